@@ -1,0 +1,56 @@
+using Makeover.Engine.Core;
+using Makeover.Engine.Platform;
+
+namespace Makeover.Engine;
+
+/// <summary>
+/// Runs a game without a window: fixed time steps as fast as possible, a memory log, a fake clock and
+/// pointer input injected by node path. Tests drive the game through it.
+/// </summary>
+public sealed partial class HeadlessHost
+{
+    public const float DefaultStep = 1f / 60f;
+
+    public HeadlessHost(string? contentRoot = null, int width = 720, int height = 1280, string? dataRoot = null, IClock? clock = null)
+    {
+        Log = new MemoryLog();
+        Clock = clock as FakeClock ?? new FakeClock(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero));
+        Platform = new NullPlatform();
+        Resources = new FileResourceStore(contentRoot ?? FileResourceStore.FindContentRoot());
+        DataRoot = dataRoot ?? Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        Host = new GameHost(new HostServices(Log, clock ?? Clock, Resources, Platform) { DataRoot = DataRoot }, width, height);
+    }
+
+    public GameHost Host { get; }
+    public MemoryLog Log { get; }
+    public FakeClock Clock { get; }
+    public NullPlatform Platform { get; }
+    public FileResourceStore Resources { get; }
+    public string DataRoot { get; }
+    public float StepSeconds { get; set; } = DefaultStep;
+
+    /// <summary>Runs <paramref name="frames"/> frames of the fixed step.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++) Host.Step(StepSeconds);
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
+    public void Advance(double seconds)
+    {
+        var end = Host.Time.Time + seconds - 1e-6;
+        while (Host.Time.Time < end) Host.Step(StepSeconds);
+    }
+
+    /// <summary>Steps until the condition holds; throws after <paramref name="timeoutSeconds"/> of game time.</summary>
+    public void StepUntil(Func<bool> condition, double timeoutSeconds = 30, string? what = null)
+    {
+        var end = Host.Time.Time + timeoutSeconds;
+        while (!condition())
+        {
+            if (Host.Time.Time > end)
+                throw new TimeoutException($"Condition {(what ?? "")} not met within {timeoutSeconds} s of game time.");
+            Host.Step(StepSeconds);
+        }
+    }
+}
