@@ -1,9 +1,11 @@
+using Makeover.Engine.Audio;
 using Makeover.Engine.Core;
 using Makeover.Engine.Input;
 using Makeover.Engine.Physics;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;
+using Makeover.Engine.Storage;
 using Makeover.Engine.Tweening;
 
 namespace Makeover.Engine;
@@ -13,6 +15,15 @@ public sealed record HostServices(ILog Log, IClock Clock, IResourceStore Resourc
 {
     /// <summary>Root folder of the player's private storage.</summary>
     public string? DataRoot { get; init; }
+
+    /// <summary>The player's saved settings; set by whoever creates the host.</summary>
+    public IKeyValueStore? KeyValues { get; init; }
+
+    /// <summary>Files of the private storage.</summary>
+    public ISaveStorage? Saves { get; init; }
+
+    /// <summary>Sound output; silent when absent.</summary>
+    public IAudioDevice Audio { get; init; } = new SilentAudioDevice();
 }
 
 /// <summary>
@@ -54,6 +65,9 @@ public sealed partial class GameHost
     public IClock Clock => Services.Clock;
     public IResourceStore Resources => Services.Resources;
     public IPlatform Platform => Services.Platform;
+    public IAudioDevice Audio => Services.Audio;
+    public IKeyValueStore KeyValues => Services.KeyValues ?? throw new InvalidOperationException("This host has no key-value store.");
+    public ISaveStorage Saves => Services.Saves ?? throw new InvalidOperationException("This host has no save storage.");
     public GameTime Time { get; }
     public Scheduler Scheduler { get; }
     public PointerSystem Pointer { get; }
