@@ -233,12 +233,13 @@ public sealed partial class GameHost
     void UpdateTree(Node node, bool late)
     {
         if (!node.ActiveSelf || !node.IsAlive || node.DestroyPending) return;
+        if (node.JoinFrame == Time.FrameCount) return; // added during this frame: joins the next pass
         var comps = node.Components;
         var count = comps.Count;
         for (var i = 0; i < count && i < comps.Count; i++)
         {
             var c = comps[i];
-            if (!c.IsAlive || !c.Enabled || c.DestroyPending) continue;
+            if (!c.IsAlive || !c.Enabled || c.DestroyPending || c.JoinFrame == Time.FrameCount) continue;
             try
             {
                 if (!c.Started) { c.Started = true; c.Start(); }
@@ -279,11 +280,12 @@ public sealed partial class GameHost
 
     // ---------- destroy ----------
 
-    internal void QueueDestroy(object nodeOrComponent)
-    {
-        _destroyQueue.Add(nodeOrComponent);
-        if (!_inFrame) FlushDestroyed();
-    }
+    // Outside a frame (between steps, in tests or start-up code) the request waits for the next
+    // frame's flush too, so destroy timing never depends on who called it.
+    internal void QueueDestroy(object nodeOrComponent) => _destroyQueue.Add(nodeOrComponent);
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    public bool InFrame => _inFrame;
 
     void FlushDestroyed()
     {

@@ -13,6 +13,7 @@ public abstract class Component
     bool _enabled = true;
     internal bool Started;
     internal bool DestroyPending;
+    internal long JoinFrame = -1;
 
     public Node Node { get; internal set; } = null!;
     public GameHost? Host => Node?.Host;

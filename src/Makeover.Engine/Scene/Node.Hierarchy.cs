@@ -99,6 +99,7 @@ public sealed partial class Node
     {
         if (Host == host) return;
         Host = host;
+        if (host is { InFrame: true }) JoinFrame = host.Time.FrameCount;
         foreach (var c in _children) c.SetHostRecursive(host);
     }
 

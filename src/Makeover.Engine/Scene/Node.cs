@@ -41,6 +41,9 @@ public sealed partial class Node
 
     internal bool DestroyPending;
 
+    /// <summary>The frame in which the node entered a running frame's tree; it gets updates from the next one.</summary>
+    internal long JoinFrame = -1;
+
     /// <summary>Free-form tag for game code (layouts may set it).</summary>
     public string? Tag { get; set; }
 
@@ -83,6 +86,7 @@ public sealed partial class Node
     {
         if (component.Node != null) throw new InvalidOperationException("The component already belongs to a node.");
         component.Node = this;
+        if (Host is { InFrame: true } h) component.JoinFrame = h.Time.FrameCount;
         _components.Add(component);
         try { component.Awake(); }
         catch (Exception e) { Host?.Log.Error($"{component.GetType().Name}.Awake on '{Path}'", e); }
