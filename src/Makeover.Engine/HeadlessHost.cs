@@ -1,5 +1,6 @@
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
+using Makeover.Engine.Storage;
 
 namespace Makeover.Engine;
 
@@ -18,7 +19,14 @@ public sealed partial class HeadlessHost
         Platform = new NullPlatform();
         Resources = new FileResourceStore(contentRoot ?? FileResourceStore.FindContentRoot());
         DataRoot = dataRoot ?? Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostServices(Log, clock ?? Clock, Resources, Platform) { DataRoot = DataRoot }, width, height);
+        Saves = new SaveStorage(DataRoot, Log);
+        KeyValues = new KeyValueStore(Saves, Log);
+        Host = new GameHost(new HostServices(Log, clock ?? Clock, Resources, Platform)
+        {
+            DataRoot = DataRoot,
+            Saves = Saves,
+            KeyValues = KeyValues,
+        }, width, height);
     }
 
     public GameHost Host { get; }
@@ -27,6 +35,12 @@ public sealed partial class HeadlessHost
     public NullPlatform Platform { get; }
     public FileResourceStore Resources { get; }
     public string DataRoot { get; }
+
+    /// <summary>Files under <see cref="DataRoot"/>; a second host on the same root sees what this one wrote.</summary>
+    public SaveStorage Saves { get; }
+
+    /// <summary>Settings persisted as prefs.json under <see cref="DataRoot"/> (flushed when the game asks or wires it to the host).</summary>
+    public KeyValueStore KeyValues { get; }
     public float StepSeconds { get; set; } = DefaultStep;
 
     /// <summary>Runs <paramref name="frames"/> frames of the fixed step.</summary>

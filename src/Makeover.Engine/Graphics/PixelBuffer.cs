@@ -3,9 +3,14 @@ using Makeover.Engine.Core;
 namespace Makeover.Engine.Graphics;
 
 /// <summary>
-/// An RGBA32 image kept on the processor (straight alpha, rows bottom-up like the scene's y axis).
+/// An RGBA32 image kept on the processor (straight alpha, rows bottom-up like the scene's y axis:
+/// pixel (x, y) sits at byte <c>(y * Width + x) * 4</c>, row 0 being the bottom row).
 /// Changes grow a dirty rectangle that the backend uploads once per frame.
 /// </summary>
+/// <remarks>
+/// Code that writes <see cref="Pixels"/> directly must call <see cref="MarkDirty"/> for the area it
+/// touched and, when it changed alpha while coverage is tracked, <see cref="RecountCoverage"/>.
+/// </remarks>
 public sealed partial class PixelBuffer
 {
     public PixelBuffer(int width, int height)
@@ -29,17 +34,25 @@ public sealed partial class PixelBuffer
     /// <summary>The changed area since the last <see cref="ClearDirty"/>, or null.</summary>
     public (int X, int Y, int Width, int Height)? Dirty { get; private set; }
 
+    /// <summary>True when (x, y) is a pixel of this buffer.</summary>
+    public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
+
     public Color GetPixel(int x, int y)
     {
-        var i = (y * Width + x) * 4;
+        var i = Index(x, y);
         return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
 
+    /// <summary>The alpha byte (0..255) of one pixel.</summary>
+    public byte GetAlpha(int x, int y) => Pixels[Index(x, y) + 3];
+
     public void SetPixel(int x, int y, Color c)
     {
-        var i = (y * Width + x) * 4;
+        var i = Index(x, y);
         var (r, g, b, a) = c.ToBytes();
+        var old = Pixels[i + 3];
         Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a;
+        if (_coverage != null) _coverage.Update(i >> 2, old, a);
         MarkDirty(x, y, 1, 1);
     }
 
@@ -60,4 +73,12 @@ public sealed partial class PixelBuffer
     }
 
     public void ClearDirty() => Dirty = null;
+
+    // A negative or too large coordinate would otherwise silently hit a pixel of another row.
+    int Index(int x, int y)
+    {
+        if (!Contains(x, y))
+            throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x}, {y}) is outside the {Width}x{Height} buffer.");
+        return (y * Width + x) * 4;
+    }
 }
