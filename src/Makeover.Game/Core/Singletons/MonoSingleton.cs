@@ -1,0 +1,70 @@
+using Makeover.Engine;
+using Makeover.Engine.Scene;
+
+namespace Makeover.Game.Core.Singletons;
+
+/// <summary>
+/// A component that exists once per running game. <see cref="Instance"/> returns the stored one, or
+/// the first active one in the scene, or creates a top-level node "Singleton of " + the type's full
+/// name carrying a new one. The stored instance lives in the game host's registry, never in a static.
+/// </summary>
+/// <remarks>
+/// The base <see cref="Awake"/> stores the component when nothing is stored yet, and the base
+/// <see cref="OnDestroy"/> forgets it. A type that overrides either without calling the base replaces
+/// that behaviour; such a type is then found through the scene search of <see cref="Instance"/>.
+/// </remarks>
+/// <typeparam name="T">The concrete component type.</typeparam>
+public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
+{
+    /// <summary>The instance of the current game (see the class remarks for how it is found).</summary>
+    public static T Instance
+    {
+        get
+        {
+            var host = GameHost.Current;
+            if (Stored(host) is { } stored) return stored;
+
+            // A component already in the scene counts as the instance; it was set up by whoever placed it.
+            if (host.FindComponent<T>() is { } found)
+            {
+                host.SetService(new Holder(found));
+                return found;
+            }
+
+            var node = host.CreateRoot("Singleton of " + typeof(T).FullName);
+            var created = node.AddComponent<T>();
+            host.SetService(new Holder(created));
+            created.OnSingtonInit();
+            return created;
+        }
+    }
+
+    /// <summary>True when the current game already has a live stored instance (reading it never creates one).</summary>
+    public static bool HasInstance => GameHost.CurrentOrNull is { } host && Stored(host) != null;
+
+    /// <summary>Runs once on an instance that <see cref="Instance"/> had to create.</summary>
+    protected virtual void OnSingtonInit() { }
+
+    /// <summary>Stores this component as the instance when none is stored yet.</summary>
+    protected override void Awake()
+    {
+        if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
+        if (Stored(host) == null) host.SetService(new Holder((T)this));
+    }
+
+    /// <summary>Forgets the stored instance when it is this component.</summary>
+    protected override void OnDestroy()
+    {
+        if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
+        if (host.TryGetService<Holder>()?.Value == this) host.SetService<Holder>(null);
+    }
+
+    // A destroyed component reads as none, so a later read finds or makes another.
+    static T? Stored(GameHost host) => host.TryGetService<Holder>()?.Value is { IsAlive: true } live ? live : null;
+
+    // One registry slot per T that cannot clash with a plain manager registered under T itself.
+    sealed class Holder(T value)
+    {
+        public T Value { get; } = value;
+    }
+}
