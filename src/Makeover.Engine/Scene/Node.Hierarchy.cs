@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Engine.Core;
 
 namespace Makeover.Engine.Scene;
 
@@ -121,12 +122,19 @@ public sealed partial class Node
     /// </summary>
     public Node Clone(Node? parent = null, string? name = null)
     {
-        var copy = CloneTree(this, name ?? Name);
+        var map = new CloneMap();
+        var copy = CloneTree(this, name ?? Name, map);
+        // Widgets point at nodes of their own subtree (a slider's fill, a button's graphic): move those to the copy.
+        foreach (var n in copy.GetComponentsInChildren<IRemapClonedReferences>(includeInactive: true))
+        {
+            try { n.RemapClonedReferences(map); }
+            catch (Exception e) { Host?.Log.Error($"{n.GetType().Name}.RemapClonedReferences", e); }
+        }
         if (parent != null) copy.SetParent(parent, worldPositionStays: false);
         return copy;
     }
 
-    static Node CloneTree(Node src, string name)
+    static Node CloneTree(Node src, string name, CloneMap map)
     {
         var n = new Node(name)
         {
@@ -136,9 +144,10 @@ public sealed partial class Node
             _localScale = src._localScale, _localRotation = src._localRotation,
         };
         foreach (var child in src._children)
-            if (!child.DestroyPending) CloneTree(child, child.Name).SetParentUnchecked(n);
+            if (!child.DestroyPending) CloneTree(child, child.Name, map).SetParentUnchecked(n);
         foreach (var c in src._components)
             if (c.IsAlive && !c.DestroyPending) n.AddComponent(c.CloneComponent());
+        map.Add(src, n);
         return n;
     }
 

@@ -118,6 +118,9 @@ public sealed partial class Node
 
     public void MarkLayoutDirty()
     {
+        // A node that is already dirty (new nodes start so) must still wake the layout controllers:
+        // adding a child under a layout group changes nothing else that would.
+        Host?.NotifyLayoutChanged();
         if (_layoutDirty) return;
         _layoutDirty = true;
         foreach (var c in _children) c.MarkLayoutDirty();

@@ -1,0 +1,7 @@
+namespace Makeover.Engine.UI;
+
+/// <summary>Children side by side from left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 0;
+}

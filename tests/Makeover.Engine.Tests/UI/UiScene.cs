@@ -1,0 +1,48 @@
+using System.Numerics;
+using Makeover.Engine.Core;
+using Makeover.Engine.Scene;
+using Makeover.Engine.UI;
+
+namespace Makeover.Engine.Tests.UI;
+
+/// <summary>A headless host with a 720 x 1280 screen and a top-level "Canvas" placed in screen pixels.</summary>
+internal sealed class UiScene
+{
+    public UiScene(int width = 720, int height = 1280, string? contentRoot = null)
+    {
+        Headless = new HeadlessHost(contentRoot ?? EmptyContent(), width, height);
+        Canvas = Host.CreateRoot("Canvas");
+        Canvas.AnchorMin = Vector2.Zero;
+        Canvas.AnchorMax = Vector2.One;
+        Canvas.SizeDelta = Vector2.Zero;
+    }
+
+    public HeadlessHost Headless { get; }
+    public GameHost Host => Headless.Host;
+    public Node Canvas { get; }
+    public MemoryLog Log => Headless.Log;
+    public int Errors => Log.Count(LogLevel.Error);
+
+    /// <summary>An image of <paramref name="size"/> whose centre is at the screen point <paramref name="center"/>.</summary>
+    public Image Image(string name, Vector2 center, Vector2 size, Node? parent = null)
+    {
+        var n = (parent ?? Canvas).CreateChild(name);
+        n.AnchorMin = n.AnchorMax = Vector2.Zero;
+        n.SizeDelta = size;
+        n.WorldPosition = center;
+        return n.AddComponent<Image>();
+    }
+
+    public Button Button(string name, Vector2 center, Vector2 size, Node? parent = null)
+    {
+        var img = Image(name, center, size, parent);
+        return img.Node.AddComponent<Button>();
+    }
+
+    static string EmptyContent()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "makeover-ui-tests", "empty-content");
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}
