@@ -1,15 +1,37 @@
 using Makeover.Engine;
+using Makeover.Engine.UI;
+using Makeover.Game.Core;
+using Makeover.Game.Core.Scene;
 
 namespace Makeover.Game;
 
 /// <summary>Builds the start scene of the game on a host; the app and the tests start here.</summary>
 public static class GameBoot
 {
-    /// <summary>Creates the start scene. Called once, before the first frame.</summary>
-    public static void Start(GameHost host, GameBootOptions? options = null)
+    /// <summary>
+    /// Creates the start scene: "Env" with its four layers, the loading view above it and the game
+    /// manager, whose start-up routine begins with the first frame.
+    /// </summary>
+    public static GameManager Start(GameHost host, GameBootOptions? options = null)
     {
-        _ = host;
-        _ = options;
+        options ??= new GameBootOptions();
+        host.MakeCurrent();
+        var isPad = EnvBuilder.IsPadScreen(host);
+        EnvBuilder.Build(host, isPad);
+        var loading = Core.Loading.Loading.Create(host, isPad);
+        var gm = GameManager.Create(host, (GameManager.GameType)options.GameType, loading);
+        host.ScreenResized += () => FitCanvases(host);
+        FitCanvases(host);
+        return gm;
+    }
+
+    // The layouts are authored for a 720 x 1280 portrait canvas. A window narrower than that scales by
+    // width (the canvas grows taller); a wider one scales by height, so nothing is ever cut off.
+    static void FitCanvases(GameHost host)
+    {
+        var wide = (float)host.ScreenWidth / host.ScreenHeight >= EnvBuilder.ReferenceResolution.X / EnvBuilder.ReferenceResolution.Y;
+        foreach (var root in host.Roots)
+            if (root.GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = wide ? 1f : 0f;
     }
 }
 

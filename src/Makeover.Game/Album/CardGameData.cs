@@ -1,0 +1,67 @@
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Game.Core.Events;
+using Makeover.Game.Core.Persistence;
+
+namespace Makeover.Game.Album;
+
+/// <summary>The player's profile card data: the card record, its file and its like clock.</summary>
+public sealed class CardGameData
+{
+    /// <summary>Save file prefix of the card; the record's number and ".data" follow it.</summary>
+    public const string SavePrefix = "//CardData/mySelfCard";
+    const string SaveFolder = "CardData";
+    const string SaveFile = "/CardData/mySelfCard0.data";
+
+    CardData? _data;
+
+    /// <summary>Raised when the first photo stamps the card's first day; the game manager starts its like timer.</summary>
+    public event Action? FirstDayStamped;
+
+    /// <summary>
+    /// The card, read from its file on first use; a new empty card when there is none. A card file that
+    /// cannot be read is logged and kept aside as ".bak" before the new card can replace it.
+    /// </summary>
+    public CardData Data => _data ??= Load();
+
+    /// <summary>Writes the card to its file.</summary>
+    public bool saveData()
+    {
+        var saves = GameHost.Current.Saves;
+        if (!saves.DirectoryExists(SaveFolder)) saves.CreateDirectory(SaveFolder);
+        return LocalDataManager.Instance.SaveData(Data, SavePrefix);
+    }
+
+    static CardData Load()
+    {
+        var status = LocalDataManager.Instance.TryReadData<CardData>(SaveFile, out var card, out var error);
+        if (status == SaveReadStatus.Read && card != null) return card;
+        if (status == SaveReadStatus.Unreadable)
+        {
+            var host = GameHost.Current;
+            host.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card and keeping the old file as .bak.");
+            if (host.Saves.ReadAllBytes(SaveFile.TrimStart('/')) is { } bytes) host.Saves.WriteAllBytes(SaveFile.TrimStart('/') + ".bak", bytes);
+        }
+        return new CardData();
+    }
+
+    /// <summary>Unix time now in whole seconds (UTC).</summary>
+    public int GetTimestamp() => (int)GameHost.Current.Clock.Now.ToUnixTimeSeconds();
+
+    /// <summary>Two more likes on the player's card; not saved.</summary>
+    public void updateLikeNum()
+    {
+        Data.likesNum += 2;
+        EventCenter.Broadcast(EventType.UpdateCardNum);
+    }
+
+    /// <summary>Stamps the card's first day when the first photo goes onto it; later calls do nothing.</summary>
+    public void setFirstDay()
+    {
+        if (Data.firstDay != 0) return;
+        GameHost.Current.Log.Info("开始计时");
+        Data.firstDay = GetTimestamp();
+        FirstDayStamped?.Invoke();
+        saveData();
+    }
+}

@@ -1,0 +1,68 @@
+using Makeover.Engine;
+using Makeover.Engine.Platform;
+using Makeover.Game.Core.Singletons;
+
+namespace Makeover.Game.Core.Data;
+
+/// <summary>
+/// Reads the game's configuration tables: text resources with one JSON object a line, the first and
+/// the last line never read. Every load adds to the map it is given and never clears it; a broken
+/// table throws <see cref="TableLoadException"/> naming the file and the line, and the records read
+/// before the broken line stay in the map.
+/// </summary>
+public sealed class TableManager : SingleTon<TableManager>
+{
+    /// <summary>Tables are addressed without extension; on disk they are text files.</summary>
+    public const string FileExtension = ".txt";
+
+    readonly IResourceStore? _resources;
+
+    public TableManager() { }
+
+    /// <summary>A loader over a given content store (benchmarks and tools run without a game host).</summary>
+    public TableManager(IResourceStore resources) => _resources = resources;
+
+    IResourceStore Resources => _resources ?? GameHost.Current.Resources;
+
+    /// <summary>Loads a table keyed by <see cref="JsonBase.ID"/>.</summary>
+    public void LoadTable<T>(string path, IDictionary<int, T> map) where T : JsonBase =>
+        Load(path, map, nameof(JsonBase.ID), static r => r.ID);
+
+    /// <summary>Loads a table keyed by <see cref="JsonBase.typeID"/> (the file-path tables: one row per category).</summary>
+    public void LoadFilePathTable<T>(string path, IDictionary<int, T> map) where T : JsonBase =>
+        Load(path, map, nameof(JsonBase.typeID), static r => r.typeID);
+
+    /// <summary>Loads a face spa tool table keyed by <see cref="SpaJsonBase.itemId"/>.</summary>
+    public void LoadTable_Deploy_SPA<T>(string path, IDictionary<int, T> map) where T : SpaJsonBase =>
+        Load(path, map, nameof(SpaJsonBase.itemId), static r => r.itemId);
+
+    /// <summary>Loads a face spa page table keyed by <see cref="SpaJsonBase.classPag"/>.</summary>
+    public void LoadTable_SPA_ItemClass<T>(string path, IDictionary<int, T> map) where T : SpaJsonBase =>
+        Load(path, map, nameof(SpaJsonBase.classPag), static r => r.classPag);
+
+    /// <summary>
+    /// Loads a table keyed by any field. <paramref name="keyField"/> is the JSON member every record line
+    /// must carry; <paramref name="keyOf"/> reads the key from the loaded record.
+    /// </summary>
+    public void Load<TKey, T>(string path, IDictionary<TKey, T> map, string keyField, Func<T, TKey?> keyOf) where TKey : notnull
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        var file = path + FileExtension;
+        byte[] bytes;
+        try
+        {
+            bytes = Resources.ReadBytes(file);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or ArgumentException)
+        {
+            throw new TableLoadException(file, 0, "no such table in the game's content.", e);
+        }
+        TableText.Read<T>(file, bytes, keyField, (record, line) =>
+        {
+            var key = keyOf(record);
+            if (key is null) throw new TableLoadException(file, line, $"the key field '{keyField}' is empty.");
+            if (!map.TryAdd(key, record))
+                throw new TableLoadException(file, line, $"the key {keyField} = {key} is already loaded; keys must be unique.");
+        });
+    }
+}

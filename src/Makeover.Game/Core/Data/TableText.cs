@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Makeover.Game.Core.Data;
+
+/// <summary>
+/// The line rules of the table format. The text is cut at every line feed; the first piece is a
+/// header and the piece after the last line feed is never read, so a record is every piece that a
+/// line feed ends, except the first. A record piece starts with one JSON object; whatever follows it
+/// on the line (a separating comma, a carriage return) is ignored.
+/// </summary>
+internal static class TableText
+{
+    // Members match public fields by exact name; anything of the wrong kind (a number for a bool,
+    // text for an int) is an error rather than a silent conversion.
+    internal static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = false,
+    };
+
+    /// <summary>Reads every record piece in file order and hands it to <paramref name="add"/> with its 1-based line number.</summary>
+    internal static void Read<T>(string file, ReadOnlySpan<byte> text, string keyField, Action<T, int> add)
+    {
+        var line = 0;
+        while (true)
+        {
+            var lf = text.IndexOf((byte)'\n');
+            if (lf < 0) return; // the last piece, never read
+            line++;
+            if (line > 1) add(ReadRecord<T>(file, line, text[..lf], keyField), line);
+            text = text[(lf + 1)..];
+        }
+    }
+
+    static T ReadRecord<T>(string file, int line, ReadOnlySpan<byte> piece, string keyField)
+    {
+        int length;
+        bool hasKey;
+        try
+        {
+            (length, hasKey) = MeasureObject(piece, keyField);
+        }
+        catch (JsonException e)
+        {
+            throw new TableLoadException(file, line, $"not a JSON object ({e.Message})", e);
+        }
+        if (length == 0) throw new TableLoadException(file, line, "not a JSON object.");
+        if (!hasKey) throw new TableLoadException(file, line, $"the key field '{keyField}' is missing.");
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(piece[..length], Options)
+                ?? throw new TableLoadException(file, line, "not a JSON object.");
+        }
+        catch (JsonException e)
+        {
+            var where = e.Path is { Length: > 1 } p ? $" at {p}" : "";
+            throw new TableLoadException(file, line, $"a value does not fit the field{where} of {typeof(T).Name} ({e.Message})", e);
+        }
+    }
+
+    /// <summary>
+    /// Finds where the line's leading object ends and whether it has the key member at its top level.
+    /// Returns length 0 when the line does not start with an object.
+    /// </summary>
+    static (int Length, bool HasKey) MeasureObject(ReadOnlySpan<byte> piece, string keyField)
+    {
+        var reader = new Utf8JsonReader(piece, new JsonReaderOptions { AllowMultipleValues = true });
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return (0, false);
+        var hasKey = false;
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.EndObject) return ((int)reader.BytesConsumed, hasKey);
+            // Top-level member name: remember the key, then step over its value whatever its shape.
+            if (reader.ValueTextEquals(keyField)) hasKey = true;
+            reader.Read();
+            reader.Skip();
+        }
+        throw new JsonException("the object is not closed on its line.");
+    }
+}

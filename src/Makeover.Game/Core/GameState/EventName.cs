@@ -1,0 +1,52 @@
+namespace Makeover.Game.Core.GameState;
+
+/// <summary>
+/// One-time flags. Each member's name is its key in the key-value store and the name of the analytics
+/// event sent the first time the flag is read.
+/// </summary>
+public enum EventName
+{
+    GuideAge = 0,
+    GuideStart = 1,
+    GuideStartLevel1 = 2,
+    GuideStartLevel1outfit = 3,
+    GuideStartMake = 4,
+    GuideMakeComplete = 5,
+    GuideStartDress = 6,
+    GuideLevel1Eva = 7,
+    GuideLevel1Photo = 8,
+    GuideLevel1Camera = 9,
+    GuideSelectPhoto = 10,
+    GuidePublish = 11,
+    GuideClickChat = 12,
+    GuideSend = 13,
+    GuideChatEnd = 14,
+    CompleteRate = 15,
+    OFT_ADS = 16,
+    OFT_RewardOK = 17,
+    OFT_RewardSure = 18,
+    first_startgame = 19,
+    first_homematrixbtn = 20,
+    first_startspa = 21,
+    first_spafinish = 22,
+    first_startmakeup = 23,
+    first_makeupfinish = 24,
+    first_startdressup = 25,
+    first_dressupfinish = 26,
+    first_openpass = 27,
+    first_completepass = 28,
+    first_startnail = 29,
+    first_nailfinish = 30,
+    first_handspa = 31,
+    first_handspafinish = 32,
+    first_loadend = 33,
+    first_dress = 34,
+    first_decoration = 35,
+    first_makeup = 36,
+    first_BackMup = 37,
+    first_nail = 38,
+    first_selectHead = 39,
+    first_insertad = 40,
+    first_starthairspa = 41,
+    first_hairspafinish = 42,
+}

@@ -1,0 +1,18 @@
+using Makeover.Game.Core.Singletons;
+
+namespace Makeover.Game.Core.GameState;
+
+/// <summary>Whether the screens run a challenge level or a plain game.</summary>
+public sealed class GameTypeCon : SingtonInit<GameTypeCon>
+{
+    public enum GameType
+    {
+        Normal = 0,
+        Challenge = 1,
+    }
+
+    public GameType gameType = GameType.Normal;
+
+    /// <summary>True while a challenge level runs.</summary>
+    public bool ChallengeGameType => gameType == GameType.Challenge;
+}

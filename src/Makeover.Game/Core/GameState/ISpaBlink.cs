@@ -1,0 +1,11 @@
+namespace Makeover.Game.Core.GameState;
+
+/// <summary>The blink of a face spa guide line: a paused, endlessly looping fade.</summary>
+public interface ISpaBlink
+{
+    /// <summary>Starts the blink again from its beginning (from transparent).</summary>
+    void Restart();
+
+    /// <summary>Holds the blink where it is.</summary>
+    void Pause();
+}

@@ -1,0 +1,4 @@
+namespace Makeover.Game.Core.GameState;
+
+/// <summary>The coverage mask of a face spa overlay, registered in the shared face spa state by its overlay kind.</summary>
+public interface ISpaCoverageMask;

@@ -1,0 +1,88 @@
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Engine.Graphics;
+using Makeover.Engine.Imaging;
+using Makeover.Engine.Scheduling;
+using Makeover.Engine.UI;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Events;
+using Makeover.Game.Plot;
+
+namespace Makeover.Game.Core.Settings;
+
+// The album's photo numbering. Photos are numbered from 0 and numbers are never reused: deleting photo n
+// removes only its "HeadID" key, and "HeadCount" keeps counting.
+public sealed partial class GameData
+{
+    const string HeadFolder = "HeadFold/HeadImg";
+
+    /// <summary>Number of album photos ever taken: the next photo's number.</summary>
+    public int GetHeadCount() => Prefs.GetInt("HeadCount", 0);
+
+    /// <summary>
+    /// Numbers a new photo: marks photo n (the current count) as existing, counts it, broadcasts
+    /// <see cref="EventType.Community"/> with the new count and <see cref="EventType.UpdateCardNum"/>, and on
+    /// the first photo of the installation starts the profile card's like clock.
+    /// </summary>
+    public void SetHeadCount()
+    {
+        var n = GetHeadCount();
+        SetHeadID(n);
+        Prefs.SetInt("HeadCount", n + 1);
+        EventCenter.Broadcast(EventType.Community, n + 1);
+        EventCenter.Broadcast(EventType.UpdateCardNum);
+        if (n + 1 == 1) GameDataManager.Instance.cardData.setFirstDay();
+    }
+
+    /// <summary>Whether photo <paramref name="n"/> exists.</summary>
+    public bool GetHeadID(int n) => Prefs.HasKey("HeadID" + n);
+    public void SetHeadID(int n) => Prefs.SetInt("HeadID" + n, n);
+    public void DeleteHeadID(int n) => Prefs.Delete("HeadID" + n);
+
+    /// <summary>The head picture name shown with photo <paramref name="n"/>; the heroine's head when none was stored.</summary>
+    public string GetHeadName(int n) => Prefs.GetString("CommunityHeadName" + n) ?? HeroineHeadName;
+
+    /// <summary>Stores the heroine's head of the moment for the photo about to be numbered.</summary>
+    public void SetHeadName() => Prefs.SetString("CommunityHeadName" + GetHeadCount(), HeroineHeadName);
+
+    static string HeroineHeadName => DressUp_GameDataMgr.Instance.GameData.GetHeadName();
+
+    /// <summary>Address prefix of the album's pictures for <see cref="Load"/> ("file://" + <see cref="HeadIOPath"/>).</summary>
+    public string HeadWWWLoadPath => "file://" + HeadIOPath;
+
+    /// <summary>File path prefix of the album's pictures; photo n is this + n + ".jpg".</summary>
+    public string HeadIOPath => Path.Combine(GameHost.Current.Saves.Root, HeadFolder).Replace('\\', '/');
+
+    /// <summary>
+    /// Loads a saved photo into <paramref name="target"/> at the picture's own size, then runs
+    /// <paramref name="done"/>. A picture that cannot be read is logged and leaves the image alone.
+    /// </summary>
+    public IEnumerator<Wait?> Load(string url, int width, int height, Image target, Action? done)
+    {
+        _ = width;
+        _ = height;
+        yield return null;
+        var host = GameHost.Current;
+        var relative = RelativeToStorage(host.Saves.Root, url);
+        var picture = relative == null ? null : host.Saves.ReadPng(relative, host.Log);
+        if (picture == null)
+        {
+            host.Log.Warn($"Photo '{url}' could not be loaded.");
+            yield break;
+        }
+        target.Sprite = Sprite.FromTexture(picture);
+        target.SetNativeSize();
+        done?.Invoke();
+    }
+
+    // Only pictures inside the private storage are loaded; any other address is refused.
+    static string? RelativeToStorage(string root, string url)
+    {
+        const string scheme = "file://";
+        var path = url.StartsWith(scheme, StringComparison.OrdinalIgnoreCase) ? url[scheme.Length..] : url;
+        var full = Path.GetFullPath(path);
+        var rootFull = Path.GetFullPath(root);
+        var relative = Path.GetRelativePath(rootFull, full);
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? null : relative.Replace('\\', '/');
+    }
+}

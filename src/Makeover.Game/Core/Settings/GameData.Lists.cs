@@ -1,0 +1,64 @@
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Events;
+
+namespace Makeover.Game.Core.Settings;
+
+// Lists of what the player unlocked. They are only appended to; readers treat them as membership lists,
+// so an id appended twice is harmless.
+public sealed partial class GameData
+{
+    /// <summary>Plot levels passed, each once.</summary>
+    public List<int> PlotLevelHaveCompleteCount => Prefs.GetIntList("PlotLevelHaveCompleteCount");
+
+    /// <summary>Adds a passed level unless it is already listed.</summary>
+    public void SetPlotLevelHaveCompleteCount(int level)
+    {
+        if (!PlotLevelHaveCompleteCount.Contains(level)) Prefs.SetList("PlotLevelHaveCompleteCount", level);
+    }
+
+    /// <summary>Plot dress items unlocked by rewarded video, the rating reward or the daily reward.</summary>
+    public List<int> GetPlotDress() => Prefs.GetIntList("Key_UnLockDress");
+
+    public void SetPlotDress(int id)
+    {
+        Prefs.SetList("Key_UnLockDress", id);
+        EventCenter.Broadcast(EventType.UpdateCardNum);
+    }
+
+    /// <summary>Plot levels unlocked by rewarded video.</summary>
+    public List<int> GetPlotLevel() => Prefs.GetIntList("Key_PlotLevel");
+    public void SetPlotLevel(int id) => Prefs.SetList("Key_PlotLevel", id);
+
+    /// <summary>Plot backgrounds unlocked by rewarded video.</summary>
+    public List<string> GetPlotBackMup() => Prefs.GetStringList("Key_PlotBackMup");
+    public void SetPlotBackMup(string id) => Prefs.SetList("Key_PlotBackMup", id);
+
+    /// <summary>Makeup items unlocked by rewarded video or the daily reward.</summary>
+    public List<int> GetDressItem() => Prefs.GetIntList(ConstCenter.Key_MakeUpItem);
+
+    public void SetDressItem(int id)
+    {
+        Prefs.SetList(ConstCenter.Key_MakeUpItem, id);
+        EventCenter.Broadcast(EventType.UpdateCardNum);
+    }
+
+    /// <summary>Photo stickers unlocked.</summary>
+    public List<int> GetTagsItem() => Prefs.GetIntList(ConstCenter.Key_TagsItem);
+    public void SetTagsItem(int id) => Prefs.SetList(ConstCenter.Key_TagsItem, id);
+
+    /// <summary>Plot dress categories unlocked by rewarded video.</summary>
+    public List<int> GetUnlockBigTypeList() => Prefs.GetIntList("UnlockBigType");
+    public void SetUnlockBigTypeList(int type) => Prefs.SetList("UnlockBigType", type);
+
+    /// <summary>
+    /// The rating reward: every dress id of every evaluation row is unlocked (one <see cref="EventType.UpdateCardNum"/>
+    /// each), then <see cref="EventType.UpdateCardNum"/> once more.
+    /// </summary>
+    public void SetEvaluationPlotDress()
+    {
+        foreach (var row in GameDataManager.Instance.Dic_Evaluation.Values)
+            foreach (var id in row.Label?.clothesId ?? [])
+                SetPlotDress(id);
+        EventCenter.Broadcast(EventType.UpdateCardNum);
+    }
+}

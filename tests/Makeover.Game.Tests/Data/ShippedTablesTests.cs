@@ -1,0 +1,97 @@
+using Makeover.Engine;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Plot;
+
+namespace Makeover.Game.Tests.Data;
+
+/// <summary>The tables that ship in content/ load at start-up and hold what the game relies on.</summary>
+public sealed class ShippedTablesTests
+{
+    readonly HeadlessHost _game = new();
+
+    GameDataManager LoadAll()
+    {
+        var data = GameDataManager.Instance;
+        data.LoadTables();
+        DressUp_GameDataMgr.Instance.Init();
+        return data;
+    }
+
+    [Fact]
+    public void EveryStartUpTableLoads()
+    {
+        var data = LoadAll();
+
+        Assert.Equal("MakeUp/Tables/Languages/language_English", data.LanguagePath);
+        Assert.NotEmpty(data.DicLanguage);
+        Assert.NotEmpty(data.DressAllItem);
+        Assert.NotEmpty(data.TagsPathDic);
+        Assert.NotEmpty(data.TagsObjectDic);
+        Assert.NotEmpty(data.Dic_Evaluation);
+        Assert.Equal(13, data.Dic_DeploySPA.Count);
+        Assert.Equal([111, 222, 333, 444], data.Dic_SpaItemClass.Keys.Order().ToArray());
+    }
+
+    [Fact]
+    public void EveryMakeupCategoryHasItsPathAndRemoveItem()
+    {
+        var data = LoadAll();
+
+        // The studio builds a tab for every key from 2 to count + 1 and clears a category with its DeleteID.
+        var keys = Enumerable.Range(2, data.DressItemPath.Count).ToArray();
+        Assert.Equal(keys, data.DressItemPath.Keys.Order().ToArray());
+        foreach (var path in data.DressItemPath.Values)
+        {
+            Assert.True(data.DressAllItem.TryGetValue(path.DeleteID, out var remove), $"DeleteID {path.DeleteID} of category {path.typeID}");
+            Assert.Equal(path.typeID, (int)remove.BigEquipTypeID);
+            Assert.False(string.IsNullOrEmpty(path.picName));
+        }
+        // The special remove items are those of the categories that always keep one item.
+        Assert.Equal([128, 131, 161, 171], new[] { 2, 3, 6, 7 }.Select(c => data.DressItemPath[c].DeleteID).ToArray());
+    }
+
+    [Fact]
+    public void FaceSpaToolsSitOnTheirPages()
+    {
+        var data = LoadAll();
+
+        int[] Page(int page) => data.Dic_DeploySPA.Values.Where(t => t.classPag == page).Select(t => t.itemId).Order().ToArray();
+        Assert.Equal([1, 2, 3], Page(111));
+        Assert.Equal([4, 5, 6, 7], Page(222));
+        Assert.Equal([8, 9, 10, 11], Page(333));
+        Assert.Equal([12, 13], Page(444));
+    }
+
+    [Theory]
+    [InlineData("Interstitialinterval", 30f)]
+    [InlineData("Cancelinterstitial", 10f)]
+    [InlineData("Interstitialdelay", 10f)]
+    [InlineData("Minimumzoomfactor", 0.5f)]
+    [InlineData("Maximumzoomfactor", 2f)]
+    public void GlobalNumbersAreThere(string key, float value)
+    {
+        LoadAll();
+
+        Assert.Equal(value, DressUp_GameDataMgr.Instance.GetGlobalFloat(key));
+    }
+
+    [Theory]
+    [InlineData("Maxtickets")]
+    [InlineData("Maxdiamond")]
+    [InlineData("Timeslight")]
+    public void GlobalCountsAreWholePositiveNumbers(string key)
+    {
+        LoadAll();
+
+        Assert.True(DressUp_GameDataMgr.Instance.GetGlobalInt(key) > 0);
+    }
+
+    [Fact]
+    public void AMissingGlobalKeyIsAClearError()
+    {
+        LoadAll();
+
+        var e = Assert.Throws<KeyNotFoundException>(() => DressUp_GameDataMgr.Instance.GetGlobalFloat("NoSuchKey"));
+        Assert.Contains("NoSuchKey", e.Message);
+    }
+}
