@@ -90,7 +90,7 @@ internal sealed class ListStoredType<TItem> : StoredType<List<TItem>>
         if (!_item.TryReadArray(reader, array, out var items)) return reader.Within("list items");
         if (size < 0 || size > items.Length) return reader.Fail($"the list counts {size} items in an array of {items.Length}");
         var list = new List<TItem>(size);
-        for (var i = 0; i < items.Length; i++) list.Add(items[i]!);
+        for (var i = 0; i < size; i++) list.Add(items[i]!);
         value = list;
         return true;
     }

@@ -1,0 +1,54 @@
+using Makeover.Engine.Core;
+using Makeover.Engine.Platform;
+using Makeover.Engine.Storage;
+using Makeover.Game.Core.Persistence;
+
+namespace Makeover.Game.Tests.Persistence;
+
+/// <summary>A private storage in a fresh temporary folder with a manager over it; deleted afterwards.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    public SaveFolder()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "makeover-saves-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Root);
+        Storage = new SaveStorage(Root, Log);
+        Manager = new LocalDataManager(Storage, new FileResourceStore(FileResourceStore.FindContentRoot()), Log);
+    }
+
+    public string Root { get; }
+    public MemoryLog Log { get; } = new();
+    public SaveStorage Storage { get; }
+    public LocalDataManager Manager { get; }
+
+    public string PathOf(string relative) => Path.Combine(Root, relative);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { /* a leftover temp folder is harmless */ }
+    }
+}
+
+/// <summary>
+/// A storage that dies in the middle of writing the temporary file, like a save cut short by a crash:
+/// half of the bytes reach "&lt;file&gt;.tmp", the rename never happens.
+/// </summary>
+internal sealed class DyingSaveStorage(SaveStorage inner) : ISaveStorage
+{
+    public string Root => inner.Root;
+    public bool FileExists(string relativePath) => inner.FileExists(relativePath);
+    public bool DirectoryExists(string relativePath) => inner.DirectoryExists(relativePath);
+    public void CreateDirectory(string relativePath) => inner.CreateDirectory(relativePath);
+    public byte[]? ReadAllBytes(string relativePath) => inner.ReadAllBytes(relativePath);
+    public bool Delete(string relativePath) => inner.Delete(relativePath);
+    public IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null) => inner.ListFiles(relativeFolder, extension);
+    public string? FullPath(string relativePath) => inner.FullPath(relativePath);
+
+    public bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
+    {
+        using (var temp = File.Create(inner.FullPath(relativePath) + ".tmp"))
+            temp.Write(data[..(data.Length / 2)]);
+        throw new IOException("The process was killed while saving.");
+    }
+}
