@@ -1,0 +1,124 @@
+using Makeover.Backend.Raylib;
+using Makeover.Backend.Raylib.Audio;
+using Makeover.Backend.Raylib.Window;
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Engine.Platform;
+using Makeover.Engine.Storage;
+using Makeover.Game;
+using Makeover.Game.Core.Scene;
+
+namespace Makeover.App;
+
+/// <summary>One run of the game in a window: services, host, backend, then the frame loop until the window closes.</summary>
+public static class GameApp
+{
+    /// <summary>Exit code when the game could not start or stopped on an error (BSD's EX_SOFTWARE).</summary>
+    public const int ExitFailure = 70;
+
+    /// <summary>Longest step the game takes in one frame; a stall (a dragged window) is not replayed as a jump.</summary>
+    public const float MaxStepSeconds = 0.1f;
+
+    public static int Run(AppOptions options)
+    {
+        var dataDir = DataLocation.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"makeover: cannot use '{dataDir}' for the player's data: {e.Message}");
+            return ExitFailure;
+        }
+
+        var clock = new SystemClock();
+        using var fileLog = new FileLog(dataDir, clock);
+        var log = new TeeLog(new ConsoleLog(), fileLog);
+        var contentRoot = FileResourceStore.FindContentRoot();
+        log.Info($"Makeover Studio: data in {dataDir}, content from {contentRoot}");
+        if (!Directory.Exists(contentRoot))
+        {
+            log.Error($"The game's content folder is missing ({contentRoot}); reinstall or rebuild the game.");
+            return ExitFailure;
+        }
+
+        var resources = new FileResourceStore(contentRoot);
+        var saves = new SaveStorage(dataDir, log);
+        var keyValues = new KeyValueStore(saves, log);
+        try
+        {
+            using var window = GameWindow.Open(new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight }, log);
+            var audio = RaylibAudioDevice.Open(resources, log);
+            try
+            {
+                var services = new HostServices(log, clock, resources, new DesktopPlatform(log))
+                {
+                    DataRoot = dataDir,
+                    KeyValues = keyValues,
+                    Saves = saves,
+                    Audio = audio,
+                };
+                var host = new GameHost(services, window.Width, window.Height);
+                keyValues.AttachTo(host);
+                using var backend = new RaylibBackend(host, contentRoot);
+                ResourceJanitor.Of(host).Unloading += backend.ReleaseUnused;
+                bool ok;
+                try
+                {
+                    GameBoot.Start(host, new GameBootOptions { GameType = options.GameType });
+                    ok = Loop(window, host, backend, options);
+                }
+                finally
+                {
+                    // Also after an error: the game writes what it keeps on quit.
+                    host.Quit();
+                }
+                return ok ? 0 : ExitFailure;
+            }
+            finally { (audio as IDisposable)?.Dispose(); }
+        }
+        catch (WindowUnavailableException e)
+        {
+            log.Error($"{e.Message} {DisplayProbe.NoDisplayMessage}");
+            return Program.ExitNoDisplay;
+        }
+        catch (Exception e)
+        {
+            log.Error("The game stopped on an error", e);
+            return ExitFailure;
+        }
+        finally
+        {
+            // Whatever happened, what the player changed is written.
+            keyValues.Flush();
+        }
+    }
+
+    static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options)
+    {
+        var frames = 0;
+        var ok = true;
+        var saved = false;
+        while (!window.ShouldClose)
+        {
+            var (resized, focusChanged) = window.Poll();
+            if (resized) host.Resize(window.Width, window.Height);
+            if (focusChanged) host.SetFocus(window.IsFocused);
+
+            backend.FeedInput();
+            var real = window.FrameSeconds;
+            host.Step(MathF.Min(real, MaxStepSeconds), real);
+            host.Audio.Update();
+
+            frames++;
+            var last = options.Frames > 0 && frames >= options.Frames;
+            if (!backend.DrawFrame(last ? options.ScreenshotPath : null)) ok = false;
+            if (last)
+            {
+                saved = true;
+                break;
+            }
+        }
+        // Closed by the player before the frame count: the picture is of the scene as it was left.
+        if (options.ScreenshotPath != null && !saved && !backend.DrawFrame(options.ScreenshotPath)) ok = false;
+        return ok;
+    }
+}

@@ -1,0 +1,121 @@
+using Makeover.Backend.Raylib.Capture;
+using Makeover.Backend.Raylib.Input;
+using Makeover.Backend.Raylib.Rendering;
+using Makeover.Backend.Raylib.Text;
+using Makeover.Backend.Raylib.Textures;
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Engine.Imaging;
+using Makeover.Engine.UI;
+
+namespace Makeover.Backend.Raylib;
+
+/// <summary>
+/// Everything that connects one game host to the open window: fonts (and the matching text
+/// measurer), textures, the scene renderer, input and screen capture. Create it after the window
+/// opened, on the window's thread; the app calls <see cref="FeedInput"/> before each step and
+/// <see cref="DrawFrame"/> after it.
+/// </summary>
+public sealed class RaylibBackend : IDisposable
+{
+    readonly RaylibInput _input;
+    readonly RaylibCapture _capture;
+    readonly bool _ownsFonts;
+    bool _disposed;
+
+    /// <summary>
+    /// Connects <paramref name="host"/> to the window. Fonts are loaded with the characters of
+    /// <paramref name="contentRoot"/>'s texts unless a loaded <paramref name="fonts"/> is shared in
+    /// (it then stays its owner's to dispose).
+    /// </summary>
+    public RaylibBackend(GameHost host, string? contentRoot, int? rasterWorkers = null, FontLibrary? fonts = null)
+    {
+        Host = host;
+        _ownsFonts = fonts == null;
+        Fonts = fonts ?? FontLibrary.Load(contentRoot, host.Log);
+        host.TextMeasurer = Fonts;
+        Textures = new TextureCache(host.Resources, host.Log, rasterWorkers);
+        Renderer = new SceneRenderer(host, Textures, Fonts);
+        _input = new RaylibInput(host);
+        _capture = new RaylibCapture(host, Renderer, Textures);
+        host.CaptureSource = _capture;
+        host.NodeDestroyed += Textures.OnNodeDestroyed;
+    }
+
+    public GameHost Host { get; }
+    public FontLibrary Fonts { get; }
+    public TextureCache Textures { get; }
+    public SceneRenderer Renderer { get; }
+
+    /// <summary>The colour behind the scene.</summary>
+    public Color Background
+    {
+        get => _capture.Background;
+        set => _capture.Background = value;
+    }
+
+    /// <summary>Mouse and keyboard of this frame into the engine's pointer system.</summary>
+    public void FeedInput() => _input.Feed();
+
+    /// <summary>
+    /// Draws the scene to the window and presents it. With <paramref name="screenshotPath"/> the frame
+    /// is also written there as PNG before it is shown; returns false (logged) when that fails.
+    /// </summary>
+    public bool DrawFrame(string? screenshotPath = null)
+    {
+        var saved = true;
+        Rl.BeginDrawing();
+        var (r, g, b, a) = Background.ToBytes();
+        Rl.ClearBackground(new Raylib_cs.Color(r, g, b, a));
+        Renderer.Draw(Host.ScreenWidth, Host.ScreenHeight);
+        if (screenshotPath != null) saved = SaveScreenshot(screenshotPath);
+        Rl.EndDrawing();
+        Textures.EndFrame();
+        return saved;
+    }
+
+    /// <summary>Releases the textures no live node draws (a screen was torn down).</summary>
+    public void ReleaseUnused() => Textures.ReleaseUnused();
+
+    unsafe bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var image = Rl.LoadImageFromScreen();
+            try
+            {
+                if (image.Format != Raylib_cs.PixelFormat.UncompressedR8G8B8A8)
+                    Rl.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+                var png = PngEncoder.EncodeTopDown(image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+                var full = Path.GetFullPath(path);
+                var folder = Path.GetDirectoryName(full);
+                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                // Written beside and renamed, so a reader never sees half a file.
+                var temp = full + ".tmp";
+                File.WriteAllBytes(temp, png);
+                File.Move(temp, full, overwrite: true);
+                Host.Log.Info($"Screenshot saved to {full} ({image.Width}x{image.Height}).");
+                return true;
+            }
+            finally { Rl.UnloadImage(image); }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Host.Log.Error($"Screenshot could not be saved to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Host.NodeDestroyed -= Textures.OnNodeDestroyed;
+        if (ReferenceEquals(Host.CaptureSource, _capture)) Host.CaptureSource = null;
+        if (ReferenceEquals(Host.TextMeasurer, Fonts)) Host.TextMeasurer = ApproximateTextMeasurer.Instance;
+        _capture.Dispose();
+        Renderer.Dispose();
+        Textures.Dispose();
+        if (_ownsFonts) Fonts.Dispose();
+    }
+}

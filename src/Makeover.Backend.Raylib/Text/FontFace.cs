@@ -1,0 +1,159 @@
+using System.Buffers.Binary;
+using Makeover.Engine.Core;
+using SkiaSharp;
+
+namespace Makeover.Backend.Raylib.Text;
+
+/// <summary>
+/// One typeface (regular or bold) at a few raster sizes, with its metrics in ems: advances come from
+/// the font's own tables (exact at any size), glyph pictures from the atlas nearest the drawn size.
+/// </summary>
+public sealed class FontFace : IDisposable
+{
+    /// <summary>Atlas sizes in raylib's units (pixels from ascent to descent).</summary>
+    public static readonly int[] DefaultSizes = [24, 48, 96];
+
+    /// <summary>Above this many glyphs the largest atlas would be too big for the GPU; it is skipped.</summary>
+    const int LargeAtlasGlyphLimit = 1500;
+
+    readonly FontAtlas[] _atlases;
+    readonly Dictionary<int, float> _advanceEm;
+    readonly float _fallbackAdvanceEm;
+
+    FontFace(string name, FontAtlas[] atlases, Dictionary<int, float> advanceEm, float fallbackAdvanceEm,
+        float ascentEm, float lineHeightEm)
+    {
+        Name = name;
+        _atlases = atlases;
+        _advanceEm = advanceEm;
+        _fallbackAdvanceEm = fallbackAdvanceEm;
+        AscentEm = ascentEm;
+        LineHeightEm = lineHeightEm;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Baseline below the top of a line, in ems.</summary>
+    public float AscentEm { get; }
+
+    /// <summary>Baseline-to-baseline distance at line spacing 1, in ems.</summary>
+    public float LineHeightEm { get; }
+
+    /// <summary>Codepoints that have their own glyph.</summary>
+    public int GlyphCount => _advanceEm.Count;
+
+    internal IReadOnlyList<FontAtlas> Atlases => _atlases;
+
+    /// <summary>Advance of a codepoint in ems ("?"'s for characters the font lacks).</summary>
+    public float AdvanceEm(int codepoint) => _advanceEm.TryGetValue(codepoint, out var a) ? a : _fallbackAdvanceEm;
+
+    public bool HasGlyph(int codepoint) => _advanceEm.ContainsKey(codepoint);
+
+    /// <summary>The smallest atlas at least as fine as <paramref name="pixelsPerEm"/>, else the finest.</summary>
+    internal FontAtlas AtlasFor(float pixelsPerEm)
+    {
+        foreach (var a in _atlases)
+            if (a.EmPixels >= pixelsPerEm * 0.95f) return a;
+        return _atlases[^1];
+    }
+
+    /// <summary>Loads a TrueType file with the codepoints it has among <paramref name="wanted"/>; null when unreadable.</summary>
+    public static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null)
+    {
+        using var typeface = SKTypeface.FromFile(file);
+        if (typeface == null)
+        {
+            log.Warn($"Font '{file}' could not be read.");
+            return null;
+        }
+        var metrics = ReadVerticalMetrics(typeface);
+        if (metrics == null)
+        {
+            log.Warn($"Font '{file}' has no usable metrics.");
+            return null;
+        }
+        var (upem, ascender, descender, lineGap) = metrics.Value;
+
+        using var font = new SKFont(typeface, upem) { LinearMetrics = true, Hinting = SKFontHinting.None, Subpixel = true };
+        // Only codepoints the font has: the rest draw as "?".
+        var codepoints = new List<int>(wanted.Length);
+        var glyphIds = new List<ushort>(wanted.Length);
+        foreach (var cp in wanted)
+        {
+            var g = font.GetGlyph(cp);
+            if (g == 0) continue;
+            codepoints.Add(cp);
+            glyphIds.Add(g);
+        }
+        if (!codepoints.Contains('?'))
+        {
+            var q = font.GetGlyph('?');
+            if (q != 0) { codepoints.Add('?'); glyphIds.Add(q); }
+        }
+        if (codepoints.Count == 0)
+        {
+            log.Warn($"Font '{file}' has none of the needed characters.");
+            return null;
+        }
+
+        var widths = font.GetGlyphWidths(glyphIds.ToArray());
+        var advanceEm = new Dictionary<int, float>(codepoints.Count);
+        for (var i = 0; i < codepoints.Count; i++) advanceEm[codepoints[i]] = widths[i] / upem;
+
+        var cps = codepoints.ToArray();
+        // raylib sizes a font by ascender-to-descender height; this converts to pixels per em.
+        var emPerBase = upem / (float)(ascender - descender);
+        var atlases = new List<FontAtlas>();
+        foreach (var size in sizes ?? DefaultSizes)
+        {
+            if (size > 64 && cps.Length > LargeAtlasGlyphLimit && atlases.Count > 0) continue;
+            var atlas = FontAtlas.Load(file, size, cps, emPerBase);
+            if (atlas != null) atlases.Add(atlas);
+        }
+        if (atlases.Count == 0)
+        {
+            log.Warn($"Font '{file}' could not be rasterised.");
+            return null;
+        }
+        var fallback = advanceEm.TryGetValue('?', out var qa) ? qa : 0.5f;
+        return new FontFace(Path.GetFileNameWithoutExtension(file), atlases.ToArray(), advanceEm, fallback,
+            ascender / (float)upem, (ascender - descender + lineGap) / (float)upem);
+    }
+
+    /// <summary>raylib's small built-in font, for machines without any TTF.</summary>
+    public static unsafe FontFace BuiltIn()
+    {
+        var atlas = FontAtlas.FromBuiltIn();
+        var font = Rl.GetFontDefault();
+        var advance = new Dictionary<int, float>(font.GlyphCount);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var w = info.AdvanceX > 0 ? info.AdvanceX : font.Recs[i].Width;
+            // The built-in font is drawn with one pixel of spacing per ten of size.
+            advance.TryAdd(info.Value, (w + 1) / font.BaseSize);
+        }
+        var fallback = advance.TryGetValue('?', out var q) ? q : 0.6f;
+        return new FontFace("built-in", [atlas], advance, fallback, 1f, 1.2f);
+    }
+
+    /// <summary>Units per em and the hhea ascender, descender and line gap (the figures raylib's rasteriser uses).</summary>
+    static (int Upem, int Ascender, int Descender, int LineGap)? ReadVerticalMetrics(SKTypeface typeface)
+    {
+        var hhea = typeface.GetTableData(Tag("hhea"));
+        var upem = typeface.UnitsPerEm;
+        if (hhea == null || hhea.Length < 10 || upem <= 0) return null;
+        var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(4));
+        var descender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(6));
+        var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(8));
+        if (ascender - descender <= 0) return null;
+        return (upem, ascender, descender, Math.Max((short)0, lineGap));
+    }
+
+    static uint Tag(string s) => (uint)(s[0] << 24 | s[1] << 16 | s[2] << 8 | s[3]);
+
+    public void Dispose()
+    {
+        foreach (var a in _atlases) a.Dispose();
+    }
+}

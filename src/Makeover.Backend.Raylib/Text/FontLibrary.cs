@@ -1,0 +1,59 @@
+using System.Text;
+using Makeover.Engine.Core;
+using Makeover.Engine.UI;
+
+namespace Makeover.Backend.Raylib.Text;
+
+/// <summary>
+/// The game's fonts (regular and bold) and the text measurer that matches them, so the engine wraps
+/// lines exactly where the backend will draw them.
+/// </summary>
+public sealed class FontLibrary : ITextMeasurer, IDisposable
+{
+    FontLibrary(FontFace regular, FontFace bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    /// <summary>Loads the system fonts with the content's characters; raylib's built-in font when none is found.</summary>
+    public static FontLibrary Load(string? contentRoot, ILog log)
+    {
+        var codepoints = CharacterSet.Collect(contentRoot);
+        var (regularFile, boldFile) = FontLocator.Find();
+        FontFace? regular = null, bold = null;
+        if (regularFile != null) regular = FontFace.LoadTrueType(regularFile, codepoints, log);
+        if (regular == null)
+        {
+            log.Warn("No TrueType font found (install fonts-dejavu-core); using the built-in font.");
+            var builtIn = FontFace.BuiltIn();
+            return new FontLibrary(builtIn, builtIn);
+        }
+        if (boldFile != null && boldFile != regularFile) bold = FontFace.LoadTrueType(boldFile, codepoints, log);
+        log.Info($"Fonts: {regularFile} ({regular.GlyphCount} glyphs){(bold != null ? $", bold {boldFile}" : "")}.");
+        var missing = codepoints.Count(c => !regular.HasGlyph(c));
+        if (missing > 0) log.Info($"{missing} characters of the content have no glyph in {regular.Name} and draw as '?'.");
+        return new FontLibrary(regular, bold ?? regular);
+    }
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
+    {
+        var face = Face(bold);
+        var em = 0f;
+        foreach (var rune in text.EnumerateRunes()) em += face.AdvanceEm(rune.Value);
+        return em * fontSize;
+    }
+
+    public float LineHeight(float fontSize) => Regular.LineHeightEm * fontSize;
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+    }
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Makeover.App;
+
+namespace Makeover.Backend.Tests.App;
+
+/// <summary>Runs the real program in a child process to check what a player sees at the command line.</summary>
+public sealed class ProgramProcessTests
+{
+    /// <summary>The app's own build output (beside its natives), in the configuration these tests were built in.</summary>
+    static string ProgramDll
+    {
+        get
+        {
+            var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+            var configuration = baseDir.Parent?.Name ?? "Debug";
+            for (var dir = baseDir; dir != null; dir = dir.Parent)
+            {
+                if (!File.Exists(Path.Combine(dir.FullName, "Makeover.slnx"))) continue;
+                var output = Path.Combine(dir.FullName, "src", "Makeover.App", "bin", configuration, baseDir.Name);
+                var bin = Path.Combine(output, System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "makeover.dll");
+                if (File.Exists(bin)) return bin;
+                // The app builds for the SDK's runtime identifier, which a distribution's runtime may name differently.
+                if (Directory.Exists(output))
+                    foreach (var ridDir in Directory.EnumerateDirectories(output))
+                        if (File.Exists(Path.Combine(ridDir, "makeover.dll"))) return Path.Combine(ridDir, "makeover.dll");
+            }
+            return Path.Combine(AppContext.BaseDirectory, "makeover.dll");
+        }
+    }
+
+    static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool withDisplay)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        psi.ArgumentList.Add(ProgramDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (!withDisplay)
+        {
+            psi.Environment.Remove("DISPLAY");
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException("The program did not exit."); }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [Fact]
+    public void Without_a_display_it_explains_and_exits_with_2()
+    {
+        var (code, _, err) = Run(["--frames", "1"], withDisplay: false);
+        Assert.Equal(Program.ExitNoDisplay, code);
+        Assert.Contains("no display", err);
+        Assert.Contains("xvfb-run", err);
+    }
+
+    [Fact]
+    public void Bad_arguments_print_usage_to_stderr_and_exit_with_64()
+    {
+        var (code, stdout, err) = Run(["--window", "huge"], withDisplay: false);
+        Assert.Equal(Program.ExitUsage, code);
+        Assert.Contains("--window", err);
+        Assert.Contains("Usage:", err);
+        Assert.Equal("", stdout);
+    }
+
+    [Fact]
+    public void With_a_display_it_runs_the_frames_saves_the_screenshot_and_logs_where_things_are()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        var data = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
+        var shot = Path.Combine(data, "shots", "last.png");
+        var (code, stdout, err) = Run(["--data-dir", data, "--frames", "5", "--screenshot", shot, "--window", "270x480"], withDisplay: true);
+        Assert.True(code == 0, $"exit {code}: {err}");
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal(0x89, png[0]);
+        Assert.Contains(data, stdout);
+        Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")));
+        Directory.Delete(data, true);
+    }
+
+    [Fact]
+    public void Help_prints_usage_and_succeeds()
+    {
+        var (code, stdout, _) = Run(["--help"], withDisplay: false);
+        Assert.Equal(0, code);
+        Assert.Contains("--screenshot", stdout);
+    }
+}
