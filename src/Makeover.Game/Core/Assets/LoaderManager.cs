@@ -1,15 +1,23 @@
 using Makeover.Game.Core.Singletons;
+using Makeover.Game.Core.Tools;
+using Makeover.Game.Core.Widgets;
 
 namespace Makeover.Game.Core.Assets;
 
-/// <summary>Holds the core loader.</summary>
+/// <summary>Holds the core loader; every core and spa screen reaches it as <see cref="loader"/>.</summary>
 public sealed class LoaderManager : SingleTon<LoaderManager>
 {
+    /// <summary>The core loader; null until <see cref="Init"/>.</summary>
     public ILoader? loader;
 
+    /// <summary>Keeps <paramref name="value"/> as the loader and starts its set-up routine on the game manager.</summary>
     public void Init(ILoader value)
     {
+        ArgumentNullException.ThrowIfNull(value);
+        // Screens built from here on may carry the game's own widgets.
+        WidgetLayouts.Register();
+        AssetManager.Instance.UseForTexts();
         loader = value;
-        loader.Init();
+        GameRoutines.Start(value.Init());
     }
 }

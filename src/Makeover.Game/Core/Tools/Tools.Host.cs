@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Engine.Platform;
+
+namespace Makeover.Game.Core.Tools;
+
+// Calls to the machine: the store page, links, sharing pictures; and the small general helpers.
+public sealed partial class Tools
+{
+    /// <summary>The application's identifier in the store.</summary>
+    public const string ApplicationIdentifier = "com.makeover.portrait";
+
+    /// <summary>
+    /// The store page of the game. The desktop opens the store's web page: the host opens only web
+    /// links, and an app-store link would be refused while the rating panel waits for the player's return.
+    /// </summary>
+    public static string StorePageLink => "https://play.google.com/store/apps/details?id=" + ApplicationIdentifier;
+
+    static readonly JsonSerializerOptions CloneOptions = new() { IncludeFields = true };
+
+    /// <summary>The host-side tools: the machine's platform services (sharing, links).</summary>
+    public IPlatform toolManager => GameHost.Current.Platform;
+
+    /// <summary>Opens the game's page in the store; false (logged) when the host refused.</summary>
+    public static bool OpenAppStore() => Open(GameHost.Current, StorePageLink);
+
+    /// <summary>Opens <paramref name="link"/> with the host system; the host opens web links only (false, logged, otherwise).</summary>
+    public bool OpenURL(string link) => Open(GameHost.Current, link);
+
+    static bool Open(GameHost host, string link)
+    {
+        // Which links may leave the game is the platform's rule alone; here the refusal is only reported.
+        if (host.Platform.OpenLink(link)) return true;
+        host.Log.Warn($"The link '{link}' was not opened: only web links (http, https) are.");
+        return false;
+    }
+
+    /// <summary>
+    /// Hands the picture at <paramref name="picturePath"/> to the host for sharing (callers pass "share"
+    /// for both texts). A failing host call reaches the caller; a refusal is logged and returns false.
+    /// </summary>
+    public bool ShareSprite(string picturePath, string title, string text)
+    {
+        ArgumentNullException.ThrowIfNull(picturePath);
+        if (toolManager.SharePicture(picturePath)) return true;
+        GameHost.Current.Log.Warn($"Sharing '{picturePath}' ({title}: {text}) was refused by the host.");
+        return false;
+    }
+
+    /// <summary>
+    /// Asks the host to index new pictures for its gallery. Pictures are saved to the gallery folder of
+    /// the private storage, which needs no index on the desktop; nothing is done and nothing can fail.
+    /// </summary>
+    public static void ScanFile(params string[] paths) { }
+
+    /// <summary>A deep copy of <paramref name="list"/>: every element is copied (public fields and properties), none is shared.</summary>
+    public static List<T> Clone<T>(List<T> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var json = JsonSerializer.Serialize(list, CloneOptions);
+        return JsonSerializer.Deserialize<List<T>>(json, CloneOptions) ?? new List<T>();
+    }
+
+    /// <summary>Writes <paramref name="text"/> to the log.</summary>
+    public static void Print(string text) => GameHost.Current.Log.Info(text);
+
+    /// <summary>Kept for callers of the original debugging hook; writes nothing.</summary>
+    public static void LogError(object? anything) { }
+}
