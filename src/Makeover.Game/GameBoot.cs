@@ -16,6 +16,7 @@ public static class GameBoot
     {
         options ??= new GameBootOptions();
         host.MakeCurrent();
+        Core.Widgets.WidgetLayouts.Register();
         var isPad = EnvBuilder.IsPadScreen(host);
         EnvBuilder.Build(host, isPad);
         var loading = Core.Loading.Loading.Create(host, isPad);

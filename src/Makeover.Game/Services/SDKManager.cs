@@ -1,12 +1,28 @@
+using Makeover.Engine;
+using Makeover.Game.Core;
 using Makeover.Game.Core.Singletons;
+using Makeover.Game.Services.Desktop;
 
 namespace Makeover.Game.Services;
 
-/// <summary>Starts the ad, analytics and attribution services at start-up.</summary>
+/// <summary>Starts the ad, attribution and analytics services at start-up, once per game.</summary>
 public sealed class SDKManager : SingleTon<SDKManager>
 {
     /// <summary>True once <see cref="Init"/> ran.</summary>
     public bool Started { get; private set; }
 
-    public void Init() => Started = true;
+    /// <summary>
+    /// Creates the ad service over our desktop ad simulation, starts the attribution events (and the
+    /// attribution service's scene component on the game manager) and creates the analytics service.
+    /// </summary>
+    public void Init()
+    {
+        if (Started) return;
+        Started = true;
+        var host = GameHost.Current;
+        AdsController.Instance.Init(new ADS_Mediation(DesktopMediationService.For(host)));
+        GameManager.Instance.Node.GetOrAddComponent<AttributionInit>();
+        AttributionSDK.Instance.Init();
+        AnalyticsController.Instance.Init(new AnalyticsSDKMgr(host));
+    }
 }

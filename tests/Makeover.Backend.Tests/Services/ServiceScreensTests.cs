@@ -85,11 +85,13 @@ public sealed class ServiceScreensTests(ITestOutputHelper output)
             var hairColours = DressUp_GameDataMgr.Instance.Dic_PlotHairColor;
             var colourId = hairColours.Count > 0 ? hairColours.Keys.First() : 0;
             if (colourId == 0) DressUp_GameDataMgr.Instance.Dic_PlotHairColor[colourId] = new Makeover.Engine.Core.Color(0.75f, 0.38f, 0.48f);
+            h.Platform.SystemLanguage = "zh-CN"; // the Chinese title logo
             var plot = DressUp_PanelController.Instance.Open<PlotAdsCongratulaPanel>(DressUp_BigEquipType.Color, colourId, 0);
             Assert.NotNull(plot);
             h.Advance(1.2);
             Shot(h, "unlock-window-hair-colour");
             Assert.Equal(DressUp_ColorMgr.Instance.SetIdColor(colourId), plot!.showImage!.Color);
+            Assert.Equal(CongratulaWindow.ChineseLogo, plot.logo!.Sprite!.Name);
         });
     }
 }

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Makeover.Engine;
+using Makeover.Engine.Core;
+
+namespace Makeover.Game.Services.Desktop;
+
+/// <summary>
+/// A file of the private storage that grows one JSON object a line, each starting with its UTC time
+/// stamp ("time"). Lines are kept in memory and written at the end of the frame that made them, when
+/// the window loses focus and on quit; every write goes through the storage's temp-file-and-rename, so
+/// a crash never leaves a torn file. Past <see cref="MaxBytes"/> the file moves to "name.1.jsonl".
+/// </summary>
+public sealed class JsonLinesLog
+{
+    /// <summary>Size from which the file is rotated.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>Unwritten lines kept while the disk refuses them; older ones are dropped past this.</summary>
+    public const int MaxPendingLines = 10_000;
+
+    // Lines are read by people and tools, never embedded in a page: no need to escape "+" or accents.
+    static readonly JsonSerializerOptions LineOptions = new() { WriteIndented = false, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly GameHost _host;
+    readonly List<string> _pending = new();
+    byte[]? _written;
+    bool _droppedWarned;
+
+    JsonLinesLog(GameHost host, string relativePath)
+    {
+        _host = host;
+        RelativePath = relativePath;
+        host.FrameEnded += Flush;
+        host.Quitting += Flush;
+        host.FocusChanged += focus => { if (!focus) Flush(); };
+    }
+
+    /// <summary>The one log of <paramref name="relativePath"/> in this game.</summary>
+    public static JsonLinesLog For(GameHost host, string relativePath)
+    {
+        var all = host.GetService<Registry>();
+        if (!all.Logs.TryGetValue(relativePath, out var log)) all.Logs[relativePath] = log = new JsonLinesLog(host, relativePath);
+        return log;
+    }
+
+    /// <summary>Path of the file under the private storage.</summary>
+    public string RelativePath { get; }
+
+    /// <summary>Path the file moves to when it is full.</summary>
+    public string RotatedPath => Path.ChangeExtension(RelativePath, null) + ".1" + Path.GetExtension(RelativePath);
+
+    /// <summary>Lines not yet on disk.</summary>
+    public int PendingCount => _pending.Count;
+
+    /// <summary>Adds a line: the time stamp, then <paramref name="fields"/> in order.</summary>
+    public void Append(params (string Key, JsonNode? Value)[] fields)
+    {
+        var line = new JsonObject { ["time"] = Stamp() };
+        foreach (var (key, value) in fields) line[key] = value;
+        _pending.Add(line.ToJsonString(LineOptions));
+        if (_pending.Count > MaxPendingLines)
+        {
+            _pending.RemoveAt(0);
+            if (!_droppedWarned) _host.Log.Warn($"'{RelativePath}' cannot be written; the oldest unwritten lines are dropped.");
+            _droppedWarned = true;
+        }
+    }
+
+    /// <summary>Writes the pending lines; on failure (logged by the storage) they wait for the next try.</summary>
+    public void Flush()
+    {
+        if (_pending.Count == 0) return;
+        var saves = _host.Saves;
+        _written ??= saves.ReadAllBytes(RelativePath) ?? [];
+        var added = Encoding.UTF8.GetBytes(string.Concat(_pending.Select(l => l + "\n")));
+        var keep = _written;
+        if (keep.Length > 0 && keep.Length + added.Length > MaxBytes)
+        {
+            if (!saves.WriteAllBytes(RotatedPath, keep)) return;
+            keep = [];
+        }
+        var whole = new byte[keep.Length + added.Length];
+        keep.CopyTo(whole, 0);
+        added.CopyTo(whole, keep.Length);
+        if (keep.Length == 0 && _written.Length > 0) _written = [];
+        if (!saves.WriteAllBytes(RelativePath, whole)) return;
+        _written = whole;
+        _pending.Clear();
+        _droppedWarned = false;
+    }
+
+    string Stamp() => _host.Clock.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+
+    sealed class Registry
+    {
+        public Dictionary<string, JsonLinesLog> Logs { get; } = new(StringComparer.Ordinal);
+    }
+}
