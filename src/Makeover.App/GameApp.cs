@@ -97,15 +97,22 @@ public static class GameApp
         var frames = 0;
         var ok = true;
         var saved = false;
+        var away = 0.0;
         while (!window.ShouldClose)
         {
             var (resized, focusChanged) = window.Poll();
             if (resized) host.Resize(window.Width, window.Height);
-            if (focusChanged) host.SetFocus(window.IsFocused);
+            var real = window.FrameSeconds;
+            if (focusChanged)
+            {
+                // The game pauses while it has no focus; the time away still counts as real time.
+                if (window.IsFocused) { host.Time.AddRealtime(away); away = 0; }
+                host.SetFocus(window.IsFocused);
+            }
 
             backend.FeedInput();
-            var real = window.FrameSeconds;
-            host.Step(MathF.Min(real, MaxStepSeconds), real);
+            if (host.HasFocus || options.Frames > 0) host.Step(MathF.Min(real, MaxStepSeconds), real);
+            else away += real;
             host.Audio.Update();
 
             frames++;
