@@ -11,9 +11,11 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
 {
     const string MakeUpTable = "MakeUp/Tables/Configs/type_makeup";
     const string DressTable = "PlotDressUp/Tables/type_dressup";
+    const string DressCategoryTable = "PlotDressUp/Tables/filepathdress";
 
     Dictionary<int, DressObject>? _makeUpItems;
     Dictionary<int, PlotDressObject>? _dressItems;
+    Dictionary<int, PlotDressUpPath>? _dressCategories;
 
     public static string FacePath(int level) => $"MakeUp/MakeUpDir/MakeUpDataSave{level}.data";
 
@@ -70,6 +72,7 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
                 throw new InvalidDataException($"Outfit of level {outfit.Level}: item {id} is worn twice.");
         }
         record.RateList.AddRange(outfit.Changed ?? []);
+        OutfitCheck.Validate(record, DressItems(), DressCategories());
         return record;
     }
 
@@ -89,8 +92,18 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
         if (_dressItems is null)
         {
             _dressItems = new Dictionary<int, PlotDressObject>();
-            new TableManager(content).Load(DressTable, _dressItems, nameof(PlotJsonBase.ID), static r => r.ID);
+            new DressUp_TableManager(content).LoadTable(DressTable, _dressItems);
         }
         return _dressItems;
+    }
+
+    Dictionary<int, PlotDressUpPath> DressCategories()
+    {
+        if (_dressCategories is null)
+        {
+            _dressCategories = new Dictionary<int, PlotDressUpPath>();
+            new DressUp_TableManager(content).LoadFilePathTable(DressCategoryTable, _dressCategories);
+        }
+        return _dressCategories;
     }
 }

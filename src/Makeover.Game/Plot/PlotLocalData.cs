@@ -1,3 +1,4 @@
+using System.Globalization;
 using Makeover.Game.Core.Persistence;
 
 namespace Makeover.Game.Plot;
@@ -15,6 +16,18 @@ public class PlotLocalData : LocalData, IStoredRecord<PlotLocalData>
 
     /// <summary>The <c>Paint</c> item that stands for no lower garment.</summary>
     public const int NoPaintID = 251;
+
+    /// <summary>Folder of the outfit saves in the private storage.</summary>
+    public const string SaveFolder = "PlotLocalDataDir";
+
+    /// <summary>What a save's file name is built from: this prefix, the level, ".data".</summary>
+    public const string SavePrefix = "//PlotLocalDataDir/PlotSpineDataSave";
+
+    /// <summary>The private save of a level, as it is read ("/PlotLocalDataDir/PlotSpineDataSave3.data").</summary>
+    public static string SavePath(int level) => string.Create(CultureInfo.InvariantCulture, $"/{SaveFolder}/PlotSpineDataSave{level}.data");
+
+    /// <summary>The packaged default outfit of a level, under the game's content.</summary>
+    public static string DefaultPath(int level) => string.Create(CultureInfo.InvariantCulture, $"DressUp/DressUpDir/PlotSpineDataSave{level}.data");
 
     internal Dictionary<int, PlotDressObject>? _dicDressUpSpineData;
     public int HairColor;
