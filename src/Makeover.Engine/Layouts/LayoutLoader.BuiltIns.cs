@@ -27,6 +27,7 @@ public static partial class LayoutLoader
         Register("LayoutElement", ReadLayoutElement);
         Register("InputField", ReadInputField);
         Register("WorldCamera", (node, _) => node.AddComponent<WorldCamera>());
+        Register("Skeleton", Skeletons.SkeletonLayoutReader.Read);
     }
 
     static void ReadGraphic(Graphic g, LayoutProps p)

@@ -98,6 +98,8 @@ public sealed class Skeleton
     public void SetSkin(Skin? skin)
     {
         if (ReferenceEquals(skin, Skin)) return;
+        if (skin != null && !ReferenceEquals(Data.FindSkin(skin.Name), skin))
+            throw new ArgumentException($"Skin '{skin.Name}' is not one of skeleton '{Data.Name}'.", nameof(skin));
         var old = Skin;
         Skin = skin;
         foreach (var slot in _slots)

@@ -78,7 +78,7 @@ public sealed partial class SkeletonView : Component, IRemapClonedReferences
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(data);
         var baseName = name ?? data.Name[(data.Name.LastIndexOf('/') + 1)..];
-        if (baseName.Length == 0 || baseName.Contains('/')) baseName = "Skeleton";
+        if (baseName.Length == 0) baseName = "Skeleton";
         var nodeName = baseName;
         for (var i = 1; parent.FindChild(nodeName) != null; i++) nodeName = $"{baseName} ({i})";
         var node = parent.CreateChild(nodeName);
