@@ -16,6 +16,8 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public int GameType { get; init; }
     public bool ShowHelp { get; init; }
+    /// <summary>A screen to open once start-up has finished (a panel class name), for a quick look.</summary>
+    public string? OpenPanel { get; init; }
 
     public const string Usage = """
         Usage: makeover [options]
@@ -26,6 +28,7 @@ public sealed record AppOptions
           --frames N           quit after N frames
           --screenshot FILE    save the last frame as a PNG file before quitting
           --gametype 0|1       first screen: 0 the plot start screen, 1 the face spa
+          --open PANEL         after start-up, open a screen by its panel name (e.g. MainPanel)
           --help               show this text
         """;
 
@@ -57,6 +60,14 @@ public sealed record AppOptions
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
                     break;
+                case "--open":
+                    {
+                        var v = Value();
+                        if (string.IsNullOrWhiteSpace(v) || !v.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
+                            return Fail($"--open needs a panel name like MainPanel (got '{v}').");
+                        o = o with { OpenPanel = v };
+                        break;
+                    }
                 case "--data-dir":
                     {
                         var v = Value();

@@ -63,7 +63,7 @@ public static class GameApp
                 bool ok;
                 try
                 {
-                    GameBoot.Start(host, new GameBootOptions { GameType = options.GameType });
+                    GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel });
                     ok = Loop(window, host, backend, options);
                 }
                 finally

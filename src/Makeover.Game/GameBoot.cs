@@ -1,6 +1,8 @@
 using Makeover.Engine;
+using Makeover.Engine.Scheduling;
 using Makeover.Engine.UI;
 using Makeover.Game.Core;
+using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Scene;
 
 namespace Makeover.Game;
@@ -23,7 +25,14 @@ public static class GameBoot
         var gm = GameManager.Create(host, (GameManager.GameType)options.GameType, loading);
         host.ScreenResized += () => FitCanvases(host);
         FitCanvases(host);
+        if (options.OpenPanel is { } panel) gm.StartRoutine(OpenWhenStarted(gm, host, panel));
         return gm;
+    }
+
+    static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
+    {
+        yield return Wait.Until(() => gm.StartUpDone);
+        PanelOpener.Open(host, panel);
     }
 
     // The layouts are authored for a 720 x 1280 portrait canvas. A window narrower than that scales by
@@ -41,4 +50,7 @@ public sealed record GameBootOptions
 {
     /// <summary>0 opens the plot start panel first, 1 the face spa.</summary>
     public int GameType { get; init; }
+
+    /// <summary>A panel to open by class name once start-up has finished (for a quick look at a screen).</summary>
+    public string? OpenPanel { get; init; }
 }
