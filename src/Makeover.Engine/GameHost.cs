@@ -152,10 +152,13 @@ public sealed partial class GameHost
     {
         if (node.Parent != null) node.SetParent(null, worldPositionStays: true);
         if (_roots.Contains(node)) return;
+        var wasActive = node.ActiveInHierarchy;
         node.IsRoot = true;
         node.SetHostRecursive(this);
         _roots.Add(node);
         node.MarkLayoutDirty();
+        // A tree built detached (a layout) comes alive here: its components hear OnEnable as under a parent.
+        if (!wasActive && node.ActiveInHierarchy) node.NotifyActiveChanged(true);
     }
 
     internal void RemoveRoot(Node node)

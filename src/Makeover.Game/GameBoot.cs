@@ -32,7 +32,7 @@ public static class GameBoot
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
     {
         yield return Wait.Until(() => gm.StartUpDone);
-        PanelOpener.Open(host, panel);
+        if (!Plot.PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
     }
 
     // The layouts are authored for a 720 x 1280 portrait canvas. A window narrower than that scales by

@@ -19,6 +19,8 @@ using Makeover.Engine.Skeletons;
 //     --scale S           canvas units per skeleton unit (default 0.8)
 //     --dress P1,P2,...   put every attachment of these item skeletons on (into the slots of the same names)
 //     --hide S1,S2,...    hide these slots (alpha 0), as the dressers do
+//     --tint S=#RGB,...   tint these slots (a hair colour, say)
+//                         --dress, --hide and --tint take one group per figure when groups are split by ';'
 //     --crop X,Y,W,H      keep only this box of the picture (pixels, from the top-left)
 string output = "docs/screens/character-heads.png";
 string skeletonPath = "PlotDressUp/Spine/Body/body";
@@ -27,8 +29,9 @@ string[] animations = [];
 float[]? times = null;
 float scale = 0.8f;
 int[]? crop = null;
-string[] hidden = [];
-string[] items = [];
+string[][] hidden = [[]];
+string[][] items = [[]];
+string[][] tints = [[]];
 for (var i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -40,8 +43,9 @@ for (var i = 0; i < args.Length; i++)
         case "--animation": animations = Next().Split(',', StringSplitOptions.RemoveEmptyEntries); break;
         case "--times": times = Next().Split(',').Select(t => float.Parse(t, CultureInfo.InvariantCulture)).ToArray(); break;
         case "--scale": scale = float.Parse(Next(), CultureInfo.InvariantCulture); break;
-        case "--dress": items = Next().Split(',', StringSplitOptions.RemoveEmptyEntries); break;
-        case "--hide": hidden = Next().Split(',', StringSplitOptions.RemoveEmptyEntries); break;
+        case "--dress": items = Groups(Next()); break;
+        case "--hide": hidden = Groups(Next()); break;
+        case "--tint": tints = Groups(Next()); break;
         case "--crop": crop = Next().Split(',').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray(); break;
         default:
             Console.Error.WriteLine($"unknown argument {args[i]}");
@@ -77,7 +81,7 @@ for (var i = 0; i < figures; i++)
     var skin = skins.Length == figures ? skins[i] : skins[0];
     if (data.FindSkin(skin) != null) view.Skeleton.SetSkin(skin);
     else log.Warn($"no skin {skin}");
-    foreach (var item in items)
+    foreach (var item in Group(items, i))
     {
         var itemData = SkeletonData.Load(host, item);
         foreach (var (slotIndex, attachment) in itemData.DefaultSkin.Attachments)
@@ -86,10 +90,16 @@ for (var i = 0; i < figures; i++)
             else log.Warn($"{item}: no slot {itemData.Slots[slotIndex].Name} to put {attachment.Name} in");
         }
     }
-    foreach (var slot in hidden)
+    foreach (var slot in Group(hidden, i))
     {
         if (view.Skeleton.FindSlot(slot) is { } found) found.Color = found.Color with { A = 0 };
         else log.Warn($"no slot {slot}");
+    }
+    foreach (var tint in Group(tints, i))
+    {
+        var (slot, hex) = (tint.Split('=')[0], tint.Split('=').ElementAtOrDefault(1));
+        if (view.Skeleton.FindSlot(slot) is { } found && Color.TryParseHex(hex, out var color)) found.Color = color;
+        else log.Warn($"cannot tint {tint}");
     }
     if (animations.Length > 0)
     {
@@ -108,6 +118,12 @@ Directory.CreateDirectory(Path.GetDirectoryName(full)!);
 File.WriteAllBytes(full, PngEncoder.Encode(picture));
 Console.WriteLine($"{full}: {width}x{height}, {figures} figures");
 return log.Count(LogLevel.Error) > 0 ? 1 : 0;
+
+// "a,b;c" is one group per figure; without ';' every figure gets the same group.
+static string[][] Groups(string value) =>
+    value.Split(';').Select(g => g.Split(',', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+
+static string[] Group(string[][] groups, int figure) => groups.Length == 1 ? groups[0] : groups.ElementAtOrDefault(figure) ?? [];
 
 // Rows of a capture run bottom to top, as the scene's y does.
 static PixelBuffer Crop(PixelBuffer source, int x, int yFromTop, int w, int h)

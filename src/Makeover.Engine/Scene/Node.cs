@@ -64,7 +64,7 @@ public sealed partial class Node
         MarkLayoutDirty();
     }
 
-    void NotifyActiveChanged(bool now)
+    internal void NotifyActiveChanged(bool now)
     {
         foreach (var c in _components.ToArray())
         {

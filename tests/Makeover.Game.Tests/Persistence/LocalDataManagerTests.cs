@@ -133,7 +133,7 @@ public class LocalDataManagerTests
         Assert.Equal(PlotLocalData.NoCoatID, outfit.CoastID);
         Assert.Equal(PlotLocalData.NoPaintID, outfit.PaintID);
         Assert.Null(saves.Manager.ReadStreamingAssetData<PlotLocalData>("MakeUp/MakeUpDir/MakeUpDataSave1000.data"));
-        Assert.Null(saves.Manager.ReadStreamingAssetData<LocalRoleData>("MakeUp/MakeUpDir/MakeUpDataSave1.data"));
+        Assert.Null(saves.Manager.ReadStreamingAssetData<LocalRoleData>("MakeUp/MakeUpDir/MakeUpDataSave999.data"));
         Assert.Null(saves.Manager.ReadStreamingAssetData<LocalRoleData>("../MakeUp/MakeUpDir/MakeUpDataSave1000.data"));
     }
 

@@ -1,0 +1,53 @@
+using Makeover.Engine.UI;
+using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Sound;
+using Makeover.Game.Core.Tools;
+
+namespace Makeover.Game.Plot;
+
+/// <summary>
+/// The screen between a level's dialogue and its makeup and dress-up. It stands in plainly until the
+/// level's tasks are built: back replays the dialogue, home returns to the levels.
+/// </summary>
+public sealed class PlotEndPanel : DressUp_PanelBase
+{
+    public const string LayoutPath = DressUp_AssetPath.PlotEndPanel;
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        panelPath = LayoutPath;
+        cacheType = DressUp_CacheType.RealTime;
+        panelOrder = DressUp_PanelOrder.Canvas;
+    }
+
+    public override void Inited()
+    {
+        base.Inited();
+        var root = panelTransform!;
+        var level = GameDataManager.Instance._GameData.PlotLevel;
+        if (DressUp_GameDataMgr.Instance.Dic_Pass.TryGetValue(level, out var pass))
+            TextManager.Instance.GetText(root.Require<Text>("TitleBG/Text"), pass.passName, true);
+        Util.RegisterBtnOnClick(root.Require<Button>("BackBtn"), OnBackClicked);
+        Util.RegisterBtnOnClick(root.Require<Button>("HomeBtn"), OnHomeClicked);
+    }
+
+    /// <summary>Plays the dialogue again from its first line.</summary>
+    public void OnBackClicked()
+    {
+        Click();
+        Controller.Open<PlotPanel>();
+        Controller.Close(nameof(PlotEndPanel));
+    }
+
+    public void OnHomeClicked()
+    {
+        Click();
+        Controller.Open<PlotSelectPanelNew>(PlotSelectPanelNew.LevelsTabArgument);
+        Controller.Close(nameof(PlotEndPanel));
+    }
+
+    static void Click() => AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
+}

@@ -1,0 +1,118 @@
+using Makeover.Engine.UI;
+using Makeover.Game.Challenge;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.GameState;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Persistence;
+using Makeover.Game.Makeup;
+
+namespace Makeover.Game.Tests.Makeup;
+
+/// <summary>The studio as a step of a challenge level, judging the step's goal.</summary>
+public class ChallengeStudioTests
+{
+    const string Bar = StudioFixture.PanelPath + "/UI/Top_Challenge";
+
+    // Challenge level 1: one makeup step whose goal is two of lipstick 176, blush 182 and eyeshadow 142.
+    static StudioFixture StartChallenge(int level, Action<StudioFixture>? before = null)
+    {
+        var s = new StudioFixture(open: false, beforeOpen: before);
+        var challenges = LevelChallengeDataMgr.Instance;
+        challenges._ChallengeGameData.CurrentChallengeLevel = level;
+        challenges.ChallengeGame(null);
+        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
+        s.Game.Step(2);
+        s.Attach(PanelController.Instance.Get<MainPanel>()!);
+        s.Game.Click("Env/CanvasWindows/ChallengTipPanel/Frame/GameStartButton");
+        s.Game.Step(20);
+        return s;
+    }
+
+    static Button CompleteButton(StudioFixture s) => s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton!;
+
+    [Fact]
+    public void Wearing_enough_of_the_goal_shows_the_complete_button_and_a_win_raises_the_level()
+    {
+        var s = StartChallenge(1);
+        Assert.True(GameTypeCon.Instance.ChallengeGameType);
+        Assert.Equal(1000, StudioFixture.Data._GameData.PlotLevel);
+        Assert.False(CompleteButton(s).Node.ActiveSelf);
+        Assert.Equal("Finish", s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
+
+        s.Wear(176);
+        s.Wear(133); // not part of the goal
+        Assert.False(CompleteButton(s).Node.ActiveSelf);
+        s.Wear(182);
+        Assert.True(CompleteButton(s).Node.ActiveSelf);
+        Assert.Equal([133, 176, 182], LevelChallengeDataMgr.Instance.MakeUpClothesID.Order());
+
+        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
+        var end = PanelController.Instance.Get<ChallengeEndPanel>()!;
+        Assert.Equal(ChallengeGameState.win, end.challengeGameState);
+        Assert.Equal(ChallengeGameType.makeup, end.gameMode);
+        Assert.Equal(2, LevelChallengeDataMgr.Instance._ChallengeGameData.CurrentChallengeLevel);
+    }
+
+    [Fact]
+    public void Taking_a_goal_item_off_keeps_the_button_and_the_last_step_then_ends_as_failed()
+    {
+        var s = StartChallenge(1);
+        s.Wear(176);
+        s.Wear(182);
+        s.Wear(182);
+        s.Game.Step(3);
+        Assert.True(CompleteButton(s).Node.ActiveSelf);
+        Assert.Equal([176], LevelChallengeDataMgr.Instance.MakeUpClothesID);
+
+        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
+        Assert.Equal(ChallengeGameState.fial, PanelController.Instance.Get<ChallengeEndPanel>()!.challengeGameState);
+        Assert.Equal(1, LevelChallengeDataMgr.Instance._ChallengeGameData.CurrentChallengeLevel);
+    }
+
+    [Fact]
+    public void A_step_that_is_not_the_last_moves_on_without_judging()
+    {
+        // Level 3 chains two makeup steps.
+        var s = StartChallenge(3);
+        var first = s.Panel;
+        Assert.Equal("Next", first.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
+        s.Wear(147);
+        s.Wear(126);
+        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Game.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { } p && p != first, 2, "the next step's studio");
+        s.Game.Step(2);
+        var challenges = LevelChallengeDataMgr.Instance;
+        Assert.Equal(1, challenges.CurrentGameModeIndex);
+        Assert.True(challenges.IsEndMode);
+        Assert.Empty(challenges.MakeUpClothesID);
+        Assert.False(first.IsAlive);
+        Assert.Null(PanelController.Instance.Get<ChallengeEndPanel>());
+    }
+
+    [Fact]
+    public void A_challenge_starts_from_the_default_face_and_leaves_the_players_own_face_alone()
+    {
+        var s = StartChallenge(1, before: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 192));
+        Assert.Null(StudioFixture.Piece(192));
+        Assert.NotNull(StudioFixture.Piece(171));
+        s.Wear(176);
+        Assert.False(s.Role.SaveRole(false));
+
+        var own = LocalDataManager.Instance.ReadData<LocalRoleData>("MakeUpDir/MakeUpDataSave1000.data")!;
+        Assert.Contains(192, own.Dic.Keys);
+        Assert.DoesNotContain(176, own.Dic.Keys);
+    }
+
+    [Fact]
+    public void Leaving_the_challenge_closes_the_studio_and_the_goal_window()
+    {
+        var s = StartChallenge(1);
+        s.Game.Click(Bar + "/BackButton");
+        s.Game.Step(3);
+        Assert.Null(PanelController.Instance.Get<MainPanel>());
+        Assert.Null(ChallengTipPanel.Instance);
+        Assert.Equal("", s.Errors());
+    }
+}

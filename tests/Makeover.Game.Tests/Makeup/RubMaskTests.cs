@@ -1,0 +1,138 @@
+using System.Numerics;
+using Makeover.Engine.Graphics;
+using Makeover.Game.Makeup;
+
+namespace Makeover.Game.Tests.Makeup;
+
+/// <summary>Rubbing eyeshadow, eyeliner and lipstick on (and restored ones off) with the pointer over the face.</summary>
+public class RubMaskTests
+{
+    [Theory]
+    [InlineData(142, 70)]
+    [InlineData(153, 70)]
+    [InlineData(176, 20)]
+    public void Rubbing_a_fresh_piece_to_its_threshold_completes_it(int id, int rate)
+    {
+        var s = new StudioFixture();
+        s.Wear(id);
+        var piece = StudioFixture.Piece(id)!;
+        var mask = piece.CurrentMask!;
+        s.Game.Step();
+        Assert.True(mask.IsBuilt);
+        Assert.Equal(rate, mask.rate);
+        Assert.Equal(0, mask.colorA);
+        var category = (int)piece.dressObject!.BigEquipTypeID;
+        Assert.DoesNotContain(category, StudioFixture.Data._RateType);
+
+        s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
+        s.Game.StepUntil(() => mask.isEndEraser, 2, "the rub mask completes");
+
+        Assert.True(mask.fate >= rate);
+        // Completion fills the whole piece: every pixel of its art shows, nothing outside it.
+        var tex = mask.tex!;
+        var target = mask.MyTex!;
+        for (var i = 3; i < target.Pixels.Length; i += 4)
+            Assert.Equal(tex.Pixels[i] != 0 ? 255 : 0, target.Pixels[i]);
+        // The first dab counted the category as touched.
+        Assert.Contains(category, StudioFixture.Data._RateType);
+        Assert.Equal("", s.Errors());
+    }
+
+    [Fact]
+    public void A_press_that_never_moves_paints_nothing_and_starts_no_test()
+    {
+        var s = new StudioFixture();
+        s.Wear(176);
+        var piece = StudioFixture.Piece(176)!;
+        var mask = piece.CurrentMask!;
+        s.Game.Step();
+        var center = piece.Node.LocalToWorldPoint(Vector2.Zero);
+        s.Game.DragAlong([center, center, center + new Vector2(1, 0), center + new Vector2(1, 0)]);
+        Assert.Equal(0, mask.colorA);
+        Assert.False(mask.isStartEraser);
+        Assert.DoesNotContain(7, StudioFixture.Data._RateType);
+    }
+
+    [Fact]
+    public void Rubbing_off_the_texture_changes_nothing_and_a_stroke_paints_only_inside()
+    {
+        var s = new StudioFixture();
+        s.Wear(142);
+        var piece = StudioFixture.Piece(142)!;
+        var mask = piece.CurrentMask!;
+        s.Game.Step();
+        var r = piece.Node.Rect;
+        var outside = piece.Node.LocalToWorldPoint(new Vector2(r.XMax + 200, 0));
+        s.Game.DragAlong([outside, outside + new Vector2(0, 30), outside + new Vector2(0, 60)]);
+        Assert.Equal(0, mask.colorA);
+
+        var inside = piece.Node.LocalToWorldPoint(new Vector2(r.Center.X, r.Center.Y));
+        s.Game.DragAlong([outside, inside]);
+        Assert.True(mask.colorA > 0);
+        Assert.True(mask.colorA <= mask.maxColorA);
+    }
+
+    [Fact]
+    public void Curve_points_run_from_start_to_end_with_count_minus_one_between()
+    {
+        var points = EraseMask.Beizier(new Vector2(5, 5), new Vector2(0, 0), new Vector2(10, 0), 5);
+        Assert.Equal(6, points.Count);
+        Assert.Equal(new Vector2(0, 0), points[0]);
+        Assert.Equal(new Vector2(10, 0), points[^1]);
+        Assert.Equal(2, EraseMask.Beizier(default, Vector2.Zero, Vector2.One, 1).Count);
+        // A midpoint of u² b + 2 t u a + t² c.
+        Assert.Equal(0.4f * 0.4f * 0 + 2 * 0.6f * 0.4f * 5 + 0.36f * 10, points[3].X, 3);
+    }
+
+    [Fact]
+    public void A_restored_lipstick_rubbed_over_its_threshold_comes_off_completely()
+    {
+        var s = new StudioFixture(beforeOpen: f => f.WritePrivateFace(1000, 128, 131, 161, 176));
+        var piece = StudioFixture.Piece(176)!;
+        var mask = piece.CurrentMask!;
+        s.Game.Step();
+        Assert.Equal(17, mask.rate);
+        Assert.Equal(0f, mask.aphValue);
+        // Restored rubbed pieces are disarmed until the Face tab arms every piece.
+        Assert.False(piece._Image!.RaycastTarget);
+        s.OpenTab(BigEquipType.Face);
+        Assert.True(piece._Image!.RaycastTarget);
+
+        s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
+        s.Game.StepUntil(() => mask.isEndEraser, 2, "the restored lipstick comes off");
+        Assert.All(Enumerable.Range(0, mask.MyTex!.Width * mask.MyTex.Height), i => Assert.Equal(0, mask.MyTex.Pixels[i * 4 + 3]));
+    }
+
+    [Fact]
+    public void The_first_lipstick_of_a_level_shows_the_rub_hint_and_an_idle_one_shows_it_again()
+    {
+        var s = new StudioFixture();
+        var fingers = StudioFixture.Data.FIngerParent!;
+        var before = fingers.ChildCount;
+        s.Wear(176);
+        Assert.Equal(before + 1, fingers.ChildCount);
+        s.Game.Advance(4);
+        Assert.Equal(before, fingers.ChildCount);
+
+        // Untouched on its own tab, the piece asks for rubbing again after ten seconds.
+        s.Game.Advance(6.2);
+        Assert.Equal(before + 1, fingers.ChildCount);
+
+        // A second lipstick in the same level gets no first hint.
+        s.Game.Advance(3);
+        s.Wear(172);
+        Assert.Equal(before, fingers.ChildCount);
+    }
+
+    [Fact]
+    public void Another_tab_disarms_the_masks_so_rubbing_there_leaves_a_piece_alone()
+    {
+        var s = new StudioFixture();
+        s.Wear(176);
+        var piece = StudioFixture.Piece(176)!;
+        var mask = piece.CurrentMask!;
+        s.OpenTab(BigEquipType.Eye);
+        s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
+        Assert.Equal(0, mask.colorA);
+    }
+}

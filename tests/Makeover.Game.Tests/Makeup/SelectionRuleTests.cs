@@ -1,0 +1,127 @@
+using Makeover.Game.Makeup;
+
+namespace Makeover.Game.Tests.Makeup;
+
+/// <summary>What clicking item buttons wears, in the studio of free mode (which starts in the plain eyes, brows, lashes and lips).</summary>
+public class SelectionRuleTests
+{
+    public static TheoryData<string, int[], int[], int[], int[]> Clicks() => new()
+    {
+        // name, clicks, worn after (every category), pieces expected on the face, pieces expected gone
+        { "wear an eyeshadow", [141], [128, 131, 141, 161, 171], [141], [] },
+        { "replace within a slot", [182, 183], [128, 131, 161, 171, 183], [183], [182] },
+        { "a second click takes an item off", [182, 182], [128, 131, 161, 171], [], [182] },
+        { "a kept category falls back to its plain default", [172, 172], [128, 131, 161, 171], [171], [172] },
+        { "the plain default of a kept category stays on", [128], [128, 131, 161, 171], [128], [] },
+        { "a plain default replaces its category's item", [133, 131], [128, 131, 161, 171], [131], [133] },
+        { "a remove item clears its category", [192, 194, 190], [128, 131, 161, 171], [], [194] },
+        { "items of other categories stay", [122, 182, 195], [122, 131, 161, 171, 182, 195], [122, 182, 195], [128] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void Clicking_items_wears_them_by_category_and_slot(string name, int[] clicks, int[] worn, int[] onFace, int[] gone)
+    {
+        _ = name;
+        var s = new StudioFixture();
+        foreach (var id in clicks) s.Wear(id);
+        s.Game.Step(3);
+
+        Assert.Equal(worn.Order(), WornIds());
+        foreach (var id in onFace) Assert.NotNull(StudioFixture.Piece(id));
+        foreach (var id in gone) Assert.Null(StudioFixture.Piece(id));
+        Assert.Equal("", s.Errors());
+    }
+
+    [Fact]
+    public void Cells_show_what_is_worn_and_the_remove_cell_shows_an_empty_category()
+    {
+        var s = new StudioFixture();
+        Assert.Equal("CancleSelect", StudioFixture.Button(180).Look);
+        s.Wear(182);
+        Assert.Equal("LittleSelect", StudioFixture.Button(182).Look);
+        Assert.Equal("CancleUnSelect", StudioFixture.Button(180).Look);
+        s.Wear(182);
+        s.Game.Step(2);
+        Assert.Equal("LittleUnSelect", StudioFixture.Button(182).Look);
+        Assert.Equal("CancleSelect", StudioFixture.Button(180).Look);
+
+        // The plain lips are a cancel cell that reads as chosen while they are worn.
+        Assert.Equal("CancleSelect", StudioFixture.Button(171).Look);
+        s.Wear(176);
+        Assert.Equal("CancleUnSelect", StudioFixture.Button(171).Look);
+        s.Wear(176);
+        s.Game.Step(2);
+        Assert.Equal("CancleSelect", StudioFixture.Button(171).Look);
+        Assert.NotNull(StudioFixture.Piece(171));
+    }
+
+    [Fact]
+    public void An_item_takes_off_every_worn_item_of_other_categories_in_its_slot()
+    {
+        // A restored face wears blush 182 and face art 202, both moved into slot 8 here; earrings 195 too.
+        var s = new StudioFixture(beforeOpen: f =>
+        {
+            StudioFixture.Data.DressAllItem[202].SmallEquipType = 8;
+            StudioFixture.Data.DressAllItem[195].SmallEquipType = 8;
+            f.WritePrivateFace(1000, 128, 131, 161, 171, 182, 202);
+        });
+        Assert.NotNull(StudioFixture.Piece(182));
+        Assert.NotNull(StudioFixture.Piece(202));
+
+        s.Wear(195);
+        s.Game.Step(3);
+        Assert.Null(StudioFixture.Piece(182));
+        Assert.Null(StudioFixture.Piece(202));
+        Assert.NotNull(StudioFixture.Piece(195));
+
+        // Both left their categories' maps, so a click on either wears it again rather than reading as a second click.
+        s.Wear(202);
+        s.Game.Step(3);
+        Assert.NotNull(StudioFixture.Piece(202));
+        Assert.Null(StudioFixture.Piece(195));
+    }
+
+    [Fact]
+    public void Clicking_a_kept_categorys_plain_default_while_worn_touches_nothing()
+    {
+        var s = new StudioFixture();
+        s.Wear(128);
+        s.Game.Step(3);
+        Assert.Empty(StudioFixture.Data._RateType);
+        Assert.NotNull(StudioFixture.Piece(128));
+    }
+
+    [Fact]
+    public void Hidden_and_ad_locked_items_follow_the_level_and_the_unlocks()
+    {
+        // Level 5 offers the seashells (plot [5]) but not the snowflakes (plot [7]); the butterfly is store-only.
+        var s = new StudioFixture(level: 5);
+        Assert.True(StudioFixture.Button(207).transform.ActiveSelf);
+        Assert.False(StudioFixture.Button(206).transform.ActiveSelf);
+        Assert.False(StudioFixture.Button(208).transform.ActiveSelf);
+        Assert.True(StudioFixture.Button(141).transform.ActiveSelf);
+        Assert.True(StudioFixture.Button(146).isAdLocked);
+        Assert.True(StudioFixture.Button(146).ADS!.ActiveSelf);
+
+        var free = new StudioFixture(level: 1000, beforeOpen: f => StudioFixture.Data._GameData.SetDressItem(208));
+        Assert.True(StudioFixture.Button(206).transform.ActiveSelf);
+        Assert.True(StudioFixture.Button(208).transform.ActiveSelf);
+        Assert.False(StudioFixture.Button(208).isAdLocked);
+        _ = free;
+    }
+
+    [Fact]
+    public void Each_layer_holds_one_piece_and_layers_stay_in_numeric_order()
+    {
+        var s = new StudioFixture();
+        foreach (var id in new[] { 192, 182, 142 }) s.Wear(id);
+        s.Game.Step(2);
+        var layers = s.Role.Node.Children.Select(c => c.Name).ToList();
+        Assert.Equal(["Face", "Anchors", "10", "15", "20", "30", "60", "70", "90"], layers);
+        Assert.All(s.Role.LayerParents.Values, layer => Assert.True(layer.Children.Count(c => c.GetComponent<MakeUpItem>() is { Removed: false }) <= 1));
+    }
+
+    static IEnumerable<int> WornIds() =>
+        StudioFixture.Data.ThumbItemDic.Values.SelectMany(m => m.Values).Select(b => b.dressObject.ID).Order();
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Engine.Scene;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Persistence;
+using Makeover.Game.Makeup;
+
+namespace Makeover.Game.Tests.Makeup;
+
+/// <summary>The game started on a headless host, with the makeup studio open at a plot level.</summary>
+internal sealed class StudioFixture
+{
+    public const string PanelPath = "Env/Canvas/MainPanel";
+
+    public StudioFixture(int level = 1000, string? dataRoot = null, Action<StudioFixture>? beforeOpen = null, bool open = true)
+    {
+        Game = new HeadlessHost(dataRoot: dataRoot);
+        var gm = GameBoot.Start(Game.Host);
+        Game.StepUntil(() => gm.StartUpDone, 10, "start-up");
+        // What start-up logged belongs to the screens before the studio; the studio's own lines follow.
+        _logStart = Game.Log.Lines.Count;
+        Data._GameData.PlotLevel = level;
+        Data._GameData.CompelteRate = ConstCenter.CompleteRate;
+        beforeOpen?.Invoke(this);
+        if (open) Open();
+    }
+
+    readonly int _logStart;
+
+    public HeadlessHost Game { get; }
+    public GameHost Host => Game.Host;
+    public MainPanel Panel { get; private set; } = null!;
+    public Role Role => Panel.Role!;
+    public static GameDataManager Data => GameDataManager.Instance;
+
+    /// <summary>Follows a studio that the game opened by itself.</summary>
+    public void Attach(MainPanel panel) => Panel = panel;
+
+    public void Open()
+    {
+        Panel = PanelController.Instance.Open<MainPanel>() ?? throw new InvalidOperationException("The studio did not open: " + Errors());
+        Game.Step(2);
+    }
+
+    /// <summary>Clicks an item button of the open category (opening its tab first).</summary>
+    public void Wear(int id)
+    {
+        var record = Data.DressAllItem[id];
+        OpenTab(record.BigEquipTypeID);
+        Game.Click($"{PanelPath}/UI/BottomMenu/Vertical/{record.BigEquipTypeID}/ViewPort/Mask/Content/{id}");
+        Game.Step(2);
+    }
+
+    public void OpenTab(BigEquipType category)
+    {
+        if (Data.currentOpenGroup == category) return;
+        ScrollTabIntoView(category);
+        Game.Click($"{PanelPath}/UI/BottomMenu/BigBg/Scroll_Horizontal/ViewPort/Mask/Content/{category}");
+        Game.Step();
+    }
+
+    // The tab strip is wider than the screen: swipe it, as a player would, until the tab shows.
+    void ScrollTabIntoView(BigEquipType category)
+    {
+        var viewport = Panel.panelTransform!.Require("UI/BottomMenu/BigBg/Scroll_Horizontal/ViewPort");
+        var tab = Data.MakeUPHorzontalItem[category].transform;
+        for (var i = 0; i < 6; i++)
+        {
+            Host.RunLayout();
+            var left = viewport.LocalToWorldPoint(new Vector2(viewport.Rect.X, 0)).X;
+            var right = viewport.LocalToWorldPoint(new Vector2(viewport.Rect.XMax, 0)).X;
+            var center = tab.LocalToWorldPoint(Vector2.Zero);
+            var half = tab.Rect.Width / 2 * (tab.LossyScale.X);
+            if (center.X - half >= left && center.X + half <= right) return;
+            var y = center.Y;
+            var from = new Vector2((left + right) / 2, y);
+            var by = center.X + half > right ? -(center.X + half - right + 20) : left - (center.X - half) + 20;
+            var to = from + new Vector2(by, 0);
+            var points = Enumerable.Range(0, 9).Select(k => Vector2.Lerp(from, to, k / 8f)).ToList();
+            Game.DragAlong(points);
+            Game.Step(30);
+        }
+    }
+
+    /// <summary>The button of an item.</summary>
+    public static DressItem Button(int id) => Data.MakeUpAllGridItem[id];
+
+    /// <summary>The piece an item has on the face, or null.</summary>
+    public static MakeUpItem? Piece(int id) => Data.MakeUpItemDic.TryGetValue(id, out var p) && p.IsAlive && !p.Removed ? p : null;
+
+    /// <summary>Screen points across a piece's rect: rows of points <paramref name="step"/> pixels apart, as a finger rubs back and forth.</summary>
+    public static List<Vector2> RubPath(Node piece, float step = 30f)
+    {
+        var r = piece.Rect;
+        var points = new List<Vector2>();
+        var rows = Math.Max(1, (int)(r.Height / 60f));
+        for (var row = 0; row <= rows; row++)
+        {
+            var y = r.Y + r.Height * (rows == 0 ? 0.5f : row / (float)rows);
+            var xs = new List<float>();
+            for (var x = r.X - 20; x <= r.XMax + 20; x += step) xs.Add(x);
+            if (row % 2 == 1) xs.Reverse();
+            foreach (var x in xs) points.Add(piece.LocalToWorldPoint(new Vector2(x, y)));
+        }
+        return points;
+    }
+
+    /// <summary>Saves a face of <paramref name="level"/> wearing <paramref name="ids"/> at their categories' places, as the studio would.</summary>
+    public void WritePrivateFace(int level, params int[] ids)
+    {
+        var record = new LocalRoleData { SaveNameID = level };
+        foreach (var id in ids)
+        {
+            var item = Data.DressAllItem[id];
+            record.Dic[id] = new MakeUpItemPosData { ID = id, Posx = 0, PosY = 0 };
+            record.SpineMakeUpData[id] = item;
+        }
+        if (!Host.Saves.DirectoryExists(Role.SaveFolder)) Host.Saves.CreateDirectory(Role.SaveFolder);
+        Assert.True(LocalDataManager.Instance.SaveData(record, Role.SavePrefix));
+        var previous = Data._GameData.PlotLevel;
+        Data._GameData.PlotLevel = level;
+        Data._GameData.IsFirstGame = false;
+        Data._GameData.PlotLevel = previous;
+    }
+
+    /// <summary>Errors logged since start-up finished.</summary>
+    public string Errors() => string.Join("\n", Game.Log.Lines.Skip(_logStart).Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+
+    /// <summary>Warnings and errors logged since start-up finished.</summary>
+    public string Warnings() => string.Join("\n", Game.Log.Lines.Skip(_logStart).Where(l => l.Level != LogLevel.Info).Select(l => l.Message));
+}

@@ -1,0 +1,36 @@
+using Makeover.Game.Makeup;
+
+namespace Makeover.Game.Tests.Makeup;
+
+/// <summary>The studio as it opens, and its tabs.</summary>
+public class StudioSmokeTests
+{
+    [Fact]
+    public void The_studio_opens_with_every_category_and_item_and_the_plain_face()
+    {
+        var s = new StudioFixture();
+        var data = StudioFixture.Data;
+        Assert.Equal(9, data.MakeUPHorzontalItem.Count);
+        Assert.Equal(data.DressAllItem.Count, data.MakeUpAllGridItem.Count);
+        Assert.All(data.DressItemPath.Values, path => Assert.True(data.DressAllItem.ContainsKey(path.DeleteID)));
+        Assert.All(Enum.GetValues<BigEquipType>(), c => Assert.True(data.DressAllItem.Values.Count(i => i.BigEquipTypeID == c && i.ID != data.DressItemPath[(int)c].DeleteID) >= 8));
+        Assert.Equal([128, 131, 161, 171], data.MakeUpItemDic.Keys.Order());
+        Assert.Equal(BigEquipType.Eye, data.currentOpenGroup);
+        Assert.Equal("", s.Warnings());
+    }
+
+    [Fact]
+    public void Each_tab_shows_its_own_list_only()
+    {
+        var s = new StudioFixture();
+        var data = StudioFixture.Data;
+        foreach (var category in Enum.GetValues<BigEquipType>().Reverse())
+        {
+            s.OpenTab(category);
+            Assert.Equal(category, data.currentOpenGroup);
+            Assert.All(data.MakeUpVerticalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsShown));
+            Assert.All(data.MakeUPHorzontalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsSelected));
+        }
+        Assert.Equal("", s.Errors());
+    }
+}
