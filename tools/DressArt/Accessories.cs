@@ -34,9 +34,9 @@ internal static class Accessories
                 foreach (var s in new[] { -1, 1 })
                 {
                     var fur = new List<P>();
-                    for (var a = 0; a < 360; a += 30)
+                    for (var a = 0; a < 360; a += 20)
                     {
-                        var r = a % 60 == 0 ? 30 : 26;
+                        var r = a % 40 == 0 ? 29 : 26.5;
                         fur.Add(new P(s * 94 + Math.Cos(a * Math.PI / 180) * r, 1082 + Math.Sin(a * Math.PI / 180) * r));
                     }
                     art.Fill(PathB.Closed(fur.ToArray()), main, line, 2);
@@ -74,14 +74,14 @@ internal static class Accessories
                 art.Line(new PathB().M(58, 1084).L(72, 1090), main, 3.5);
                 break;
             case "pearls":
-                foreach (var s in new[] { -1, 1 })
+                foreach (var s in Sides(slot))
                 {
                     art.Fill(PathB.Circle(s * 73, 1052, 6), main, line, 1.2);
                     art.Fill(PathB.Circle(s * 71.5, 1054, 2), "#FFFFFF", opacity: 0.9);
                 }
                 break;
             case "stars":
-                foreach (var s in new[] { -1, 1 })
+                foreach (var s in Sides(slot))
                 {
                     art.Line(new PathB().M(s * 73, 1056).L(s * 73, 1038), trim, 1.6);
                     art.Fill(Patterns.Star(s * 73, 1030, 10), main, line, 1.2);
@@ -100,34 +100,39 @@ internal static class Accessories
                 art.Fill(PathB.Poly(new P(0, 904), new P(4, 897), new P(0, 890)), "#FFFFFF", opacity: 0.8);
                 break;
             case "bracelet":
-            {
-                var band = Body.Sleeve(Body.Elbow, Body.Wrist, 13, 13, false, false, 0.97);
-                var clipPath = PathB.Poly(Body.OnArm(Body.Elbow, Body.Wrist, 0.9, 20), Body.OnArm(Body.Elbow, Body.Wrist, 0.9, -20), Body.OnArm(Body.Elbow, Body.Wrist, 0.98, -20), Body.OnArm(Body.Elbow, Body.Wrist, 0.98, 20));
-                var clip = art.Clip(band);
-                art.Fill(clipPath, trim, Palette.Shade(trim, 0.35), 1.4, clip: clip);
-                foreach (var (t, s, c) in new[] { (0.95, -8.0, 0), (0.95, 1, 2), (0.95, 10, 3) })
                 {
-                    var at = Body.OnArm(Body.Elbow, Body.Wrist, t + 0.035, s);
-                    art.Fill(c == 2 ? Patterns.Heart(at.X, at.Y, 5) : c == 3 ? Patterns.Star(at.X, at.Y, 5.5) : PathB.Circle(at.X, at.Y, 4), look.Color(Math.Min(c, look.Colors.Count - 1)), line, 1);
+                    var band = Body.Sleeve(Body.Elbow, Body.Wrist, 13, 13, false, false, 0.97);
+                    var clipPath = PathB.Poly(Body.OnArm(Body.Elbow, Body.Wrist, 0.9, 20), Body.OnArm(Body.Elbow, Body.Wrist, 0.9, -20), Body.OnArm(Body.Elbow, Body.Wrist, 0.98, -20), Body.OnArm(Body.Elbow, Body.Wrist, 0.98, 20));
+                    var clip = art.Clip(band);
+                    art.Fill(clipPath, trim, Palette.Shade(trim, 0.35), 1.4, clip: clip);
+                    foreach (var (t, s, c) in new[] { (0.95, -8.0, 0), (0.95, 1, 2), (0.95, 10, 3) })
+                    {
+                        var at = Body.OnArm(Body.Elbow, Body.Wrist, t + 0.035, s);
+                        art.Fill(c == 2 ? Patterns.Heart(at.X, at.Y, 5) : c == 3 ? Patterns.Star(at.X, at.Y, 5.5) : PathB.Circle(at.X, at.Y, 4), look.Color(Math.Min(c, look.Colors.Count - 1)), line, 1);
+                    }
+                    var name = $"{id}_bracelet";
+                    yield return new Piece("PS_SLL", name, art);
+                    yield return new Piece("PS_SLR", name, art, FlipX: true, InIcon: false);
+                    yield break;
                 }
-                var name = $"{id}_bracelet";
-                yield return new Piece("PS_SLL", name, art);
-                yield return new Piece("PS_SLR", name, art, FlipX: true);
-                yield break;
-            }
             case "bow":
-            {
-                // High on the side of the head, where it sits above the hair's outline.
-                var c = new P(62, 1222);
-                art.Fill(PathB.Closed(c, c + new P(-30, 22), c + new P(-36, -6), c + new P(-18, -14)), main, line, 2);
-                art.Fill(PathB.Closed(c, c + new P(30, 24), c + new P(38, -4), c + new P(18, -14)), main, line, 2);
-                art.Fill(PathB.Ellipse(c.X, c.Y, 8, 9), trim, line, 1.6);
-                art.Line(new PathB().M(c + new P(-24, 8)).Q(c + new P(-16, 4), c + new P(-8, 2)), line, 1.4, 0.5);
-                break;
-            }
+                {
+                    // High on the side of the head, where it sits above the hair's outline.
+                    var c = new P(62, 1222);
+                    art.Fill(PathB.Closed(c, c + new P(-30, 22), c + new P(-36, -6), c + new P(-18, -14)), main, line, 2);
+                    art.Fill(PathB.Closed(c, c + new P(30, 24), c + new P(38, -4), c + new P(18, -14)), main, line, 2);
+                    art.Fill(PathB.Ellipse(c.X, c.Y, 8, 9), trim, line, 1.6);
+                    art.Line(new PathB().M(c + new P(-24, 8)).Q(c + new P(-16, 4), c + new P(-8, 2)), line, 1.4, 0.5);
+                    break;
+                }
         }
-        yield return new Piece(slot, $"{id}_{slot}", art);
+        yield return new Piece(slot, $"{id}_{slot}", art, InIcon: slot != "PS_ES");
+        // Earrings are far apart on the figure: their thumbnail shows one, large.
+        if (slot == "PS_ES")
+            foreach (var piece in Accessory(id, look, ["icon"])) yield return piece with { InIcon = true };
     }
+
+    static int[] Sides(string slot) => slot == "icon" ? [-1] : [-1, 1];
 
     public static IEnumerable<Piece> Bag(int id, ItemLook look)
     {
@@ -186,9 +191,9 @@ internal static class Accessories
                 bag.Fill(Patterns.Star(cx, cy - 4, 7), trim, Palette.Shade(trim, 0.3), 1);
                 break;
             case "backpack":
-                foreach (var s in new[] { -1, 1 })
-                    strapArt.Line(new PathB().M(s * 48, 955).Curve(new P(s * 56, 900), new P(s * 60, 830)), trim, 8);
-                cx = -66; cy = 860;
+                // Slung over one shoulder, the pack at the other hip.
+                strapArt.Line(new PathB().M(48, 955).Curve(new P(0, 840), new P(-52, 742)), trim, 8);
+                cx = -66; cy = 700;
                 bag.Fill(PathB.Closed(new P(cx - 30, cy + 40), new P(cx + 30, cy + 40), new P(cx + 34, cy - 40), new P(cx - 34, cy - 40)), main, line, 2.2);
                 bag.Fill(PathB.Closed(new P(cx - 22, cy - 4), new P(cx + 22, cy - 4), new P(cx + 24, cy - 34), new P(cx - 24, cy - 34)), Palette.Shade(main, 0.12), line, 1.8);
                 bag.Line(new PathB().M(cx - 22, cy - 4).L(cx + 22, cy - 4), trim, 3);

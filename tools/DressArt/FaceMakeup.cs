@@ -47,7 +47,7 @@ internal static class FaceMakeup
                         for (var x = 20.0; x < 48; x += 5) art.Line(new PathB().M(s * x, 1108).L(s * (x + 3), 1116), a, 1.1, 0.8);
                     break;
                 case "shadow":
-                    var lid = PathB.Closed(new P(s * 14, 1082), new P(s * 20, 1096), new P(s * 34, 1101), new P(s * 50, 1094), new P(s * 54, 1084), new P(s * 34, 1092));
+                    var lid = PathB.Closed(new P(s * 12, 1084), new P(s * 18, 1100), new P(s * 34, 1106), new P(s * 50, 1101), new P(s * 58, 1088), new P(s * 34, 1094));
                     art.Fill(lid, art.Gradient(b, a), opacity: 0.62);
                     if (item.Style == "shimmer")
                         foreach (var (x, y) in new[] { (24.0, 1094.0), (34, 1097), (44, 1093), (29, 1091), (40, 1090) })

@@ -241,7 +241,8 @@ internal static class Garments
         var path = new PathB().M(left[0]);
         path.Curve(left.Skip(1).ToArray());
         path.L(bottomInner, hem - 1);
-        var inner = Body.Steps(Math.Max(hem + 40, 300), 620, -40).Where(y => y > hem + 1 && y <= 610).Select(y => new P(Body.LegInner(y) + 6, y)).ToList();
+        var inner = new List<P>();
+        for (var y = hem + 40; y <= 600; y += 60) inner.Add(new P(Body.LegInner(y) + 6, y));
         if (inner.Count > 0) path.Curve([.. inner, new P(-3, 632), new P(0, 640)]);
         else path.Curve(new P(-3, 632), new P(0, 640));
         var right = left.Select(p => p.Mirror).Reverse().ToList();
@@ -334,7 +335,7 @@ internal static class Garments
 
         // The back of the skirt shows between the legs, a little below the front hem.
         var back = new Art($"i{id}k");
-        var backOutline = PathB.Closed(Body.Sym(new P(0, 800), new P(-57, 800), new P(-80, 730), new P(-88, 660), new P(-hw + 6, hem - 8), new P(0, hem - 14)));
+        var backOutline = PathB.Closed(Body.Sym(new P(0, 800), new P(-57, 800), new P(-78, 730), new P(-84, 660), new P(-hw * 0.88, hem - 4), new P(0, hem - 10)));
         back.Fill(backOutline, Palette.Shade(main, 0.32), Palette.Shade(main, 0.45), 2);
         yield return new Piece("LYQ_B", $"{id}_LYQ_B", back, InIcon: false);
 

@@ -56,7 +56,7 @@ internal static class Hair
             case "braid-left":
             case "braid-right":
                 var k = extras == "braid-left" ? -1 : 1;
-                Braid(front, [new P(k * 84, 1060), new P(k * 88, 1000), new P(k * 80, 940), new P(k * 66, 880), new P(k * 60, 840)], 17, fill, line);
+                Braid(front, [new P(k * 84, 1070), new P(k * 88, 1000), new P(k * 80, 940), new P(k * 66, 880), new P(k * 60, 846)], 20, fill, line);
                 front.Fill(PathB.Ellipse(k * 60, 836, 10, 7), tie, Palette.Shade(tie, 0.3), 1.4);
                 break;
         }
@@ -120,10 +120,16 @@ internal static class Hair
         var left = new List<P> { new(0, 1232), new(-52, 1220), new(-86, 1186), new(-98, 1130), new(-99, 1060) };
         if (wavy) { left.Add(new P(-104, 1030)); left.Add(new P(-97, sideEnd + 20)); }
         left.Add(new P(-94, sideEnd + 4));
-        left.Add(new P(-86, sideEnd - 4));
-        left.Add(new P(-78, sideEnd + 6));
-        left.Add(new P(-72, sideEnd + 30));
-        left.Add(new P(-71, 1070));
+        left.Add(new P(-80, sideEnd - 4));
+        // Under the jaw the locks close in to the neck, just outside the widest face, so the head's own
+        // hair never shows between face and locks.
+        left.Add(new P(-52, Math.Min(sideEnd, 998)));
+        left.Add(new P(-22, 1002));
+        left.Add(new P(-24, 1009));
+        left.Add(new P(-34, 1016));
+        left.Add(new P(-48, 1028));
+        left.Add(new P(-60, 1048));
+        left.Add(new P(-66, 1075));
         left.Add(new P(-69, 1110));
         var right = left.Select(p => p.Mirror).Reverse().ToList();
         // The fringe, from the left temple to the right.
@@ -176,12 +182,17 @@ internal static class Hair
 
     static void Braid(Art art, P[] path, double width, string fill, string line)
     {
+        // Plaited strands: lens shapes leaning left and right in turn along the braid.
+        var k = 0;
         for (var i = 0; i < path.Length - 1; i++)
         {
-            for (var t = 0.0; t < 1; t += 0.5)
+            for (var t = 0.0; t < 1; t += 0.34, k++)
             {
                 var c = path[i] + (path[i + 1] - path[i]) * t;
-                art.Fill(PathB.Ellipse(c.X, c.Y, width * 0.62, width * 0.56), fill, line, 1.8);
+                var lean = k % 2 == 0 ? 1 : -1;
+                var tip = c + new P(lean * width * 0.9, width * 0.55);
+                var tail = c + new P(-lean * width * 0.7, -width * 0.75);
+                art.Fill(new PathB().M(tail).Q(c + new P(lean * width, -width * 0.5), tip).Q(c + new P(-lean * width, width * 0.3), tail).Z(), fill, line, 1.6);
             }
         }
     }

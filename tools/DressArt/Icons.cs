@@ -14,8 +14,15 @@ internal static class Icons
 
     static readonly Dictionary<int, string> Backdrops = new()
     {
-        [2] = "#EFE6FA", [3] = "#FFFFFF", [4] = "#FDE7EE", [5] = "#E3F0FB", [6] = "#FDEDE3",
-        [7] = "#E2F5EE", [8] = "#FBF4DC", [9] = "#F1E6F7", [10] = "#E0F3F4",
+        [2] = "#EFE6FA",
+        [3] = "#FFFFFF",
+        [4] = "#FDE7EE",
+        [5] = "#E3F0FB",
+        [6] = "#FDEDE3",
+        [7] = "#E2F5EE",
+        [8] = "#FBF4DC",
+        [9] = "#F1E6F7",
+        [10] = "#E0F3F4",
     };
 
     static string N(double v) => Math.Round(v, 3).ToString("0.###", CultureInfo.InvariantCulture);

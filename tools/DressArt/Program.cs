@@ -116,6 +116,18 @@ foreach (var (relative, bytes) in files)
     Directory.CreateDirectory(Path.GetDirectoryName(target)!);
     File.WriteAllBytes(target, bytes);
 }
+// Files of an older catalog that nothing generates any more: the item folders and the dress thumbnail bundles are this tool's alone.
+var owned = new[] { Path.Combine(content, "PlotDressUp/Spine/Items") }
+    .Concat(bundles.Values.Select(b => Path.Combine(content, "AssetBundles/thumb", b.ToLowerInvariant() + ".bytes")))
+    .Where(Directory.Exists);
+foreach (var file in owned.SelectMany(d => Directory.EnumerateFiles(d, "*", SearchOption.AllDirectories)).ToList())
+{
+    var relative = Path.GetRelativePath(content, file).Replace('\\', '/');
+    if (files.ContainsKey(relative)) continue;
+    stale++;
+    if (check) Console.Error.WriteLine($"content/{relative} is no longer generated; run: dotnet run --project tools/DressArt");
+    else File.Delete(file);
+}
 if (check) return stale == 0 ? 0 : 1;
 Console.WriteLine($"{items.Count} dress items, {makeup.Count} makeup items: {files.Count} files, {stale} written.");
 return 0;

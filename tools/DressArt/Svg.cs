@@ -194,7 +194,8 @@ internal sealed class Art
     /// <summary>Fills (and optionally strokes) a path.</summary>
     public Art Fill(PathB path, string fill, string? stroke = null, double strokeWidth = 0, double opacity = 1, string? clip = null)
     {
-        Bounds.Add(path.Bounds, strokeWidth / 2 + 1);
+        // Clipped marks stay inside an outline already counted.
+        if (clip == null) Bounds.Add(path.Bounds, strokeWidth / 2 + 1);
         _body.Append("<path d=\"").Append(path).Append("\" fill=\"").Append(fill).Append('"');
         if (stroke != null) _body.Append(" stroke=\"").Append(stroke).Append("\" stroke-width=\"").Append(N(strokeWidth)).Append("\" stroke-linejoin=\"round\"");
         if (opacity < 1) _body.Append(" opacity=\"").Append(N(opacity)).Append('"');
@@ -206,7 +207,7 @@ internal sealed class Art
     /// <summary>Strokes a path without fill (seams, folds, straps).</summary>
     public Art Line(PathB path, string stroke, double width, double opacity = 1, string? clip = null, string? dash = null)
     {
-        Bounds.Add(path.Bounds, width / 2 + 1);
+        if (clip == null) Bounds.Add(path.Bounds, width / 2 + 1);
         _body.Append("<path d=\"").Append(path).Append("\" fill=\"none\" stroke=\"").Append(stroke)
             .Append("\" stroke-width=\"").Append(N(width)).Append("\" stroke-linecap=\"round\" stroke-linejoin=\"round\"");
         if (opacity < 1) _body.Append(" opacity=\"").Append(N(opacity)).Append('"');

@@ -1,5 +1,4 @@
 using Makeover.Engine.Core;
-using Makeover.Engine;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Skeletons;
 using Makeover.Engine.Tweening;

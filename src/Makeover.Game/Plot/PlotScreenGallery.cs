@@ -22,6 +22,7 @@ public static class PlotScreenGallery
         ["plot_heads"] = "the head choice",
         ["plot_hub_levels"] = "the hub's levels tab (launch cards)",
         ["plot_hub_list"] = "the hub's level list",
+        ["plot_hub_list_end"] = "the hub's level list scrolled to its end",
         ["plot_hub_free"] = "the hub's free-mode tab",
         ["plot_hub_photo"] = "the hub's photo tab",
         ["plot_dialogue"] = "a dialogue line; plot_dialogue_LEVEL_LINE picks them (default 1_1)",
@@ -91,8 +92,14 @@ public static class PlotScreenGallery
                 yield return null;
                 var hub = panels.Get<PlotSelectPanelNew>();
                 if (hub == null) yield break;
-                if (screen.Name is "plot_hub_levels" or "plot_hub_list" && hub.LevelBtn != null) hub.LevelBtn.IsOn = true;
-                if (screen.Name == "plot_hub_list") hub.OnLevelLaunchClicked();
+                var list = screen.Name.StartsWith("plot_hub_list", StringComparison.Ordinal);
+                if ((list || screen.Name == "plot_hub_levels") && hub.LevelBtn != null) hub.LevelBtn.IsOn = true;
+                if (list) hub.OnLevelLaunchClicked();
+                if (screen.Name == "plot_hub_list_end" && hub.LevelScrollView?.GetComponent<Makeover.Engine.UI.ScrollView>() is { } scroll)
+                {
+                    yield return null;
+                    scroll.VerticalNormalizedPosition = 0;
+                }
                 if (screen.Name == "plot_hub_photo" && hub.PhotoBtn != null) hub.PhotoBtn.IsOn = true;
                 break;
         }

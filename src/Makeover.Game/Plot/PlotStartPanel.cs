@@ -1,6 +1,5 @@
-using Makeover.Engine.Core;
 using System.Numerics;
-using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;
@@ -8,7 +7,6 @@ using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Panels;
-using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
 using Makeover.Game.Services;

@@ -1,19 +1,131 @@
+using Makeover.Engine.UI;
 using Makeover.Game.Plot;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 
+/// <summary>The title screen, the head choice and the way to the hub.</summary>
 public class TitleScreenTests
 {
-    [Fact]
-    public void Smoke()
+    const string Title = PlotScreensWorld.Title;
+    const string Heads = Title + "Select/ToggleGroup/";
+
+    static void PressStart(PlotScreensWorld w)
+    {
+        w.Click(Title + "Start/StartBtn");
+        w.H.Advance(1); // the heads' entrance
+    }
+
+    public static TheoryData<string, string[], string, string> HeadChoices => new()
+    {
+        // case, heads tapped in order, head stored, head reported
+        { "untouched", [], "DefaultHead", "NO" },
+        { "the left head", ["LeftHead"], "LeftHead", "LeftHead" },
+        { "right, then left", ["RightHead", "LeftHead"], "LeftHead", "LeftHead" },
+        { "away and back to the default", ["RightHead", "DefaultHead"], "DefaultHead", "DefaultHead" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HeadChoices))]
+    public void Start_then_a_head_then_OK_stores_the_head_and_opens_the_hub_on_its_free_modes(string what, string[] taps, string stored, string reported)
     {
         using var w = PlotScreensWorld.Boot();
-        Assert.NotNull(w.Get<PlotStartPanel>());
-        w.Click(PlotScreensWorld.Title + "Start/StartBtn");
-        w.H.Advance(1);
-        w.Click(PlotScreensWorld.Title + "Select/OkBtn");
-        w.H.Step(3);
-        Assert.NotNull(w.Get<PlotSelectPanelNew>());
+        Assert.True(w.Shows(Title + "Start/Logo"), what);
+        Assert.False(w.Shows(Title + "Select"));
+        Assert.Equal("Start", w.TextAt(Title + "Start/StartBtn/Text"));
+
+        PressStart(w);
+        Assert.False(w.Shows(Title + "Start"));
+        Assert.Equal("Choose Your Look", w.TextAt(Title + "Select/Title/Text"));
+        Assert.Equal("Continue", w.TextAt(Title + "Select/OkBtn/Text"));
+        foreach (var head in taps) w.Click(Heads + head);
+
+        // exactly the head that is on wears the chosen look
+        foreach (var head in new[] { "DefaultHead", "LeftHead", "RightHead" })
+        {
+            var on = head == stored;
+            Assert.Equal(on, w.Node(Heads + head).RequireComponent<Toggle>().IsOn);
+            Assert.Equal(on, w.Shows(Heads + head + "/Kuang/Image"));
+            Assert.Equal(on ? "StarSelect" : "StarUnSelect", w.Node(Heads + head + "/Star").RequireComponent<Image>().Sprite?.Name);
+            Assert.Equal(on ? "SelectPlayerBg" : "UnSelectPlayerBg", w.Node(Heads + head).RequireComponent<Image>().Sprite?.Name);
+            Assert.Equal(head, w.Node(Heads + head + "/Icon").RequireComponent<Image>().Sprite?.Name);
+        }
+
+        w.Click(Title + "Select/OkBtn");
+        w.H.Step(2);
+        Assert.Equal(stored, DressUp_GameDataMgr.Instance._GameData.GetHeadName());
+        Assert.Null(w.Get<PlotStartPanel>());
+        var hub = w.Get<PlotSelectPanelNew>();
+        Assert.NotNull(hub);
+        Assert.True(hub!.FreeDomBtn!.IsOn);
+        var reports = w.World.AppParams("selecthead");
+        Assert.Equal(2, reports.Count);
+        Assert.Equal(reported, reports[0]["first_selectHead"]);
+        Assert.Equal(reported, reports[1]["head"]);
         Assert.Empty(w.Errors);
     }
+
+    [Fact]
+    public void The_heads_take_taps_from_the_first_moment_of_their_entrance_and_settle_after_it()
+    {
+        using var w = PlotScreensWorld.Boot();
+        var title = w.Get<PlotStartPanel>()!;
+        w.Click(Title + "Start/StartBtn");
+        var heads = new[] { title.Cg_DefaultHead!, title.Cg_LeftHead!, title.Cg_RightHead! };
+        Assert.All(heads, g => Assert.True(g.Interactable && g.BlocksRaycasts));
+        Assert.True(heads[2].Alpha < 0.01f, "the last head is still waiting for its turn");
+        Assert.True(heads[2].Node.LocalScale.X > 1.5f);
+
+        w.Click(Heads + "RightHead"); // invisible yet, but it answers
+        Assert.Equal("RightHead", title.HeadName);
+        Assert.True(title.isSelectHead);
+
+        w.H.Advance(PlotStartPanel.HeadFadeStep * 2 + PlotStartPanel.HeadFadeSeconds);
+        Assert.All(heads, g => Assert.Equal(1f, g.Alpha, 3));
+        Assert.All(heads, g => Assert.Equal(1f, g.Node.LocalScale.X, 3));
+    }
+
+    [Theory]
+    [InlineData("zh-CN", "CN")]
+    [InlineData("zh-TW", "CN")]
+    [InlineData("zh", "CN")]
+    [InlineData("en-US", "EN")]
+    [InlineData("fr", "EN")]
+    [InlineData("", "EN")]
+    public void The_logo_follows_the_system_language(string language, string logo)
+    {
+        using var w = PlotScreensWorld.Boot(before: h => h.Platform.SystemLanguage = language);
+        var image = w.Node(Title + "Start/Logo").RequireComponent<Image>();
+        Assert.Equal(logo, image.Sprite?.Name);
+        Assert.Equal(image.Sprite!.NativeSize, image.Node.Size); // the logo keeps its own size
+    }
+
+    [Fact]
+    public void First_time_events_go_once_per_installation_and_the_others_every_launch()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        PlotScreensWorld? last = null;
+        for (var launch = 1; launch <= 3; launch++)
+        {
+            var w = PlotScreensWorld.Boot(root);
+            PressStart(w);
+            w.Click(Title + "Select/OkBtn");
+            w.H.Step(2);
+            w.Host.KeyValues.Flush();
+            last = w;
+        }
+        using (last)
+        {
+            var sent = last!.World.Events(AppAnalyticsServiceName, "homematrixbtn").Count;
+            Assert.Equal(2, sent); // not on the first launch, then on every one
+            Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
+            Assert.Equal(3, last.World.Events(AppAnalyticsServiceName, "startgame").Count);
+            Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_startgame"));
+            var heads = last.World.AppParams("selecthead");
+            Assert.Equal(4, heads.Count);
+            Assert.Single(heads, p => p.ContainsKey("first_selectHead"));
+            Assert.False(Makeover.Game.Core.Data.GameDataManager.Instance._GameData.IsFirstEnterGame);
+        }
+    }
+
+    const string AppAnalyticsServiceName = Makeover.Game.Services.Desktop.AppAnalyticsService.ServiceName;
 }

@@ -1,0 +1,36 @@
+using Makeover.Engine;
+using Makeover.Game.Plot;
+
+namespace Makeover.Game.Tests.Plot.Screens;
+
+/// <summary>The app's <c>--open</c> names for the plot screens take a started game where they say.</summary>
+public class ScreenGalleryTests
+{
+    public static TheoryData<string> Names => new(PlotScreenGallery.Screens.Keys.Append("plot_dialogue_4_3"));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Each_name_opens_its_screen_without_an_error(string name)
+    {
+        var h = new HeadlessHost();
+        GameBoot.Start(h.Host, new GameBootOptions { OpenPanel = name });
+        h.StepUntil(() => h.Log.Contains("Opened the screen"), 20, name);
+        h.Step(2);
+        Assert.DoesNotContain(h.Log.Lines, l => l.Level == Makeover.Engine.Core.LogLevel.Error && !l.Message.Contains("skeleton data"));
+        var expected = name switch
+        {
+            "plot_title" or "plot_heads" => "Env/Canvas/PlotStartPanel",
+            "plot_dialogue" or "plot_dialogue_4_3" => "Env/Canvas/PlotPanel",
+            _ => "Env/Canvas/PlotSelectPanel",
+        };
+        Assert.NotNull(h.Host.Find(expected));
+        if (name == "plot_dialogue_4_3") Assert.Equal(2, PlotPanel.Instance!.plotCommand!.currentIndex);
+    }
+
+    [Theory]
+    [InlineData("plot_dialogue_x")]
+    [InlineData("plot_dialogue_1_0")]
+    [InlineData("plot_hub")]
+    [InlineData("MainPanel")]
+    public void Other_names_are_not_gallery_screens(string name) => Assert.False(PlotScreenGallery.IsKnown(name));
+}
