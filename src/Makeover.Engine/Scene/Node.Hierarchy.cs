@@ -138,10 +138,15 @@ public sealed partial class Node
     {
         var n = new Node(name)
         {
-            _active = src._active, Tag = src.Tag,
-            _anchorMin = src._anchorMin, _anchorMax = src._anchorMax, _pivot = src._pivot,
-            _anchoredPosition = src._anchoredPosition, _sizeDelta = src._sizeDelta,
-            _localScale = src._localScale, _localRotation = src._localRotation,
+            _active = src._active,
+            Tag = src.Tag,
+            _anchorMin = src._anchorMin,
+            _anchorMax = src._anchorMax,
+            _pivot = src._pivot,
+            _anchoredPosition = src._anchoredPosition,
+            _sizeDelta = src._sizeDelta,
+            _localScale = src._localScale,
+            _localRotation = src._localRotation,
         };
         foreach (var child in src._children)
             if (!child.DestroyPending) CloneTree(child, child.Name, map).SetParentUnchecked(n);
