@@ -71,8 +71,12 @@ public class LayoutGroupTests
         var panel = Panel(s, new(110, 110));
         panel.AddComponent(new GridLayoutGroup
         {
-            CellSize = new(50, 50), Spacing = new(10, 10), StartCorner = corner, StartAxis = axis,
-            Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2,
+            CellSize = new(50, 50),
+            Spacing = new(10, 10),
+            StartCorner = corner,
+            StartAxis = axis,
+            Constraint = GridConstraint.FixedColumnCount,
+            ConstraintCount = 2,
         });
         var kids = Enumerable.Range(0, 3).Select(i => panel.CreateChild($"C{i}")).ToArray();
         s.Headless.Step();
