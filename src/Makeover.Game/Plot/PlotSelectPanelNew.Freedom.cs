@@ -1,6 +1,13 @@
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
+using Makeover.Engine.Scheduling;
+using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Core.GameState;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Settings;
+using Makeover.Game.Makeup;
+using Makeover.Game.Services;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
 
@@ -84,11 +91,64 @@ public sealed partial class PlotSelectPanelNew
         texts.GetText(root.Require<Text>("DelectPanel/Image/NoBtn/Text"), ConfirmNoText, true);
     }
 
-    // The mini-games are launched from here once the free-mode launcher is in; until then each entry
-    // says that its game is on its way.
+    // The games that are built launch from here; each entry whose game is still on its way says so.
     public void OnSpaClicked() => FreeModeComingSoon();
 
-    public void OnMakeUpClicked() => FreeModeComingSoon();
+    /// <summary>Free makeup: the first time straight in; later the dialog asks whether to keep the saved look.</summary>
+    public void OnMakeUpClicked()
+    {
+        AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        if (GameDataManager.Instance._GameData.IsFirstFreeMakeUp)
+        {
+            StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, false));
+            return;
+        }
+        confirmMode = TOGame.MakeUp;
+        ShowConfirmDialog();
+    }
+
+    /// <summary>Which free mode the open dialog is for.</summary>
+    public enum TOGame { MakeUp = 0, DressUp = 1, Spa = 2 }
+
+    public TOGame confirmMode;
+
+    void ShowConfirmDialog()
+    {
+        if (DelectPanel == null) return;
+        DelectPanel.SetActive(true);
+        var no = DelectPanel.Require<Button>("Image/NoBtn");
+        var yes = DelectPanel.Require<Button>("Image/YesBtn");
+        no.OnClick.RemoveAllListeners();
+        yes.OnClick.RemoveAllListeners();
+        TextManager.Instance.GetText(confirmText, ConfirmMessageText, true);
+        if (confirmMode == TOGame.MakeUp)
+        {
+            no.OnClick.AddListener(OnMakeUpContinue);
+            yes.OnClick.AddListener(OnMakeUpRestart);
+        }
+    }
+
+    public void OnMakeUpContinue() => StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, false));
+
+    public void OnMakeUpRestart() => StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, true));
+
+    /// <summary>Prepares the free makeup save (afresh from the shipped look, or going on), then opens the studio.</summary>
+    public IEnumerator<Wait?> StartFreeMakeUp(int levelID, bool isClearData)
+    {
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = levelID;
+        data._GameData.IsFirstFreeMakeUp = false;
+        // The copies run on the game manager so they finish even though the hub closes.
+        var prepare = GameManager.Instance.StartRoutine(isClearData ? data.FreedomMakeUp() : data.OnInitFreedomData());
+        yield return Wait.For(prepare);
+        yield return null;
+        yield return Wait.EndOfFrame;
+        PanelController.Instance.Open<MainPanel>();
+        DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
+        AnalyticsController.Instance.EventTrack("startmakeup");
+        if (data.GuideEvent_Get(EventName.first_startmakeup, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startmakeup));
+    }
 
     public void OnDressUpClicked() => FreeModeComingSoon();
 

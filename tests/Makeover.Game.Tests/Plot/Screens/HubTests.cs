@@ -117,10 +117,35 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            w.Click(entry + "bg");
+            if (slot != "MakeUp") w.Click(entry + "bg"); // the makeup studio is built: it launches
         }
         Assert.True(w.World.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void Free_makeup_opens_the_studio_at_once_the_first_time_and_asks_to_keep_the_look_later()
+    {
+        using var w = PlotScreensWorld.Boot();
+        w.OpenHub();
+        w.H.Advance(1);
+        var entry = Free + "Content/MakeUp/FreedomItemA/bg";
+        w.Click(entry);
+        w.H.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio");
+        w.H.Step(2);
+        Assert.True(w.Get<PlotSelectPanelNew>() is null or { isCaching: true }, "the hub closed");
+        Assert.Equal(1000, w.Data.PlotLevel);
+        Assert.False(w.Data.IsFirstFreeMakeUp);
+        Assert.Contains("first_startmakeup", Makeover.Game.Services.AnalyticsController.Instance.SentEvents);
+        Makeover.Game.Core.Panels.PanelController.Instance.Close(nameof(Makeover.Game.Makeup.MainPanel));
+
+        w.OpenHub();
+        w.H.Advance(1);
+        w.Click(entry);
+        Assert.True(w.Shows(Hub + "DelectPanel"));
+        w.Click(Hub + "DelectPanel/Image/YesBtn");
+        w.H.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio again");
         Assert.Empty(w.Errors);
     }
 
