@@ -4,5 +4,5 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 bash tools/install-deps.sh
-dotnet build src/Makeover.App -c Release -v quiet -nologo >/dev/null
-exec dotnet src/Makeover.App/bin/Release/net10.0/linux-x64/makeover.dll "$@"
+dotnet build src/Makeover.App -c Release -v quiet -nologo
+exec dotnet run --project src/Makeover.App -c Release --no-build -- "$@"
