@@ -4,5 +4,8 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 bash tools/install-deps.sh
-dotnet build src/Makeover.App -c Release -v quiet -nologo
+if ! out=$(dotnet build src/Makeover.App -c Release -v quiet -nologo 2>&1); then
+  echo "$out" >&2
+  exit 1
+fi
 exec dotnet run --project src/Makeover.App -c Release --no-build -- "$@"
