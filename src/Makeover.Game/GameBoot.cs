@@ -1,6 +1,5 @@
 using Makeover.Engine;
 using Makeover.Engine.Scheduling;
-using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Scene;
@@ -23,8 +22,7 @@ public static class GameBoot
         EnvBuilder.Build(host, isPad);
         var loading = Core.Loading.Loading.Create(host, isPad);
         var gm = GameManager.Create(host, (GameManager.GameType)options.GameType, loading);
-        host.ScreenResized += () => FitCanvases(host);
-        FitCanvases(host);
+        host.ScreenResized += () => EnvBuilder.FitCanvases(host);
         if (options.OpenPanel is { } panel) gm.StartRoutine(OpenWhenStarted(gm, host, panel));
         return gm;
     }
@@ -33,15 +31,6 @@ public static class GameBoot
     {
         yield return Wait.Until(() => gm.StartUpDone);
         if (!Plot.PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
-    }
-
-    // The layouts are authored for a 720 x 1280 portrait canvas. A window narrower than that scales by
-    // width (the canvas grows taller); a wider one scales by height, so nothing is ever cut off.
-    static void FitCanvases(GameHost host)
-    {
-        var wide = (float)host.ScreenWidth / host.ScreenHeight >= EnvBuilder.ReferenceResolution.X / EnvBuilder.ReferenceResolution.Y;
-        foreach (var root in host.Roots)
-            if (root.GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = wide ? 1f : 0f;
     }
 }
 

@@ -79,10 +79,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         // The screen never sleeps on the desktop, so there is nothing to switch off here.
         var ratio = (float)host.ScreenWidth / host.ScreenHeight;
         if (ratio >= EnvBuilder.PadAspect) IsPad = true;
-        if (IsPad)
-            foreach (var root in host.Roots)
-                foreach (var scaler in root.GetComponentsInChildren<Makeover.Engine.UI.CanvasScaler>())
-                    scaler.MatchWidthOrHeight = 1f;
+        // A pad scales by height; the fit rule covers it together with every other wide window.
+        EnvBuilder.FitCanvases(host);
 
         _bgmListener = BGM;
         EventCenter.AddListener(EventType.BGM, _bgmListener);

@@ -47,4 +47,16 @@ public static class EnvBuilder
         scaler.MatchWidthOrHeight = isPad ? 1 : 0;
         return scaler;
     }
+
+    /// <summary>
+    /// Fits every top-level canvas to the window. The layouts are authored for a 720 x 1280 portrait
+    /// canvas: a window narrower than that scales by width (the canvas grows taller); a wider one, pads
+    /// included, scales by height, so nothing is ever cut off.
+    /// </summary>
+    public static void FitCanvases(GameHost host)
+    {
+        var wide = (float)host.ScreenWidth / host.ScreenHeight >= ReferenceResolution.X / ReferenceResolution.Y;
+        foreach (var root in host.Roots)
+            if (root.GetComponent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = wide ? 1f : 0f;
+    }
 }
