@@ -30,8 +30,9 @@ public static class GameApp
         }
 
         var clock = new SystemClock();
-        using var fileLog = new FileLog(dataDir, clock);
-        var log = new TeeLog(new ConsoleLog(), fileLog);
+        var console = new ConsoleLog();
+        using var fileLog = new FileLog(dataDir, clock, reportTo: console);
+        var log = new TeeLog(console, fileLog);
         var contentRoot = FileResourceStore.FindContentRoot();
         log.Info($"Makeover Studio: data in {dataDir}, content from {contentRoot}");
         if (!Directory.Exists(contentRoot))

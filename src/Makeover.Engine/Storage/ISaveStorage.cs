@@ -2,7 +2,7 @@ namespace Makeover.Engine.Storage;
 
 /// <summary>
 /// Files in the player's private storage, addressed by relative paths ("MakeUpDir/MakeUpDataSave3.data").
-/// Every path is joined under the root and refused when it would leave it.
+/// Every path is joined under the root and refused when it would leave it, also through a symbolic link.
 /// </summary>
 public interface ISaveStorage
 {
@@ -23,6 +23,15 @@ public interface ISaveStorage
     bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data);
 
     bool Delete(string relativePath);
+
+    /// <summary>Size of a file in bytes; -1 when it does not exist or the path is refused.</summary>
+    long FileLength(string relativePath);
+
+    /// <summary>
+    /// Renames a file inside the storage. Never replaces: false when <paramref name="toPath"/> exists,
+    /// when the file is missing, or (logged) when the rename fails.
+    /// </summary>
+    bool Move(string fromPath, string toPath);
 
     /// <summary>Files directly inside a folder, as relative paths, sorted; empty when absent.</summary>
     IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null);

@@ -7,31 +7,58 @@ namespace Makeover.Engine.Storage;
 /// <summary>
 /// The player's settings: int, float and text values under text keys, held in memory and persisted as
 /// one JSON file of typed entries ("prefs.json" under the storage root). A key holds one type at a
-/// time; reading it as another type gives the caller's default. A damaged file is logged and kept
-/// aside as "prefs.json.bad", and the store starts empty rather than failing.
+/// time; reading it as another type gives the caller's default.
+/// <para>
+/// Before each write replaces the file, the file it replaces (known good: it was read or written by
+/// this store) is copied to "prefs.json.last-good". A file that cannot be read (not JSON, the wrong
+/// shape, past <see cref="MaxFileBytes"/>) is kept aside as "prefs.json.bad-YYYYMMDD-HHMMSS" (UTC,
+/// never over an older copy) and the last good copy is used, or empty settings when there is none.
+/// A file of a newer format than <see cref="FormatVersion"/> is refused and left untouched: the store
+/// keeps its values in memory only that session. Writes that fail are retried with a growing delay.
+/// </para>
 /// </summary>
 public sealed class KeyValueStore : IKeyValueStore
 {
     public const string DefaultFileName = "prefs.json";
-    const int FormatVersion = 1;
+
+    /// <summary>The newest file format this store reads and the one it writes.</summary>
+    public const int FormatVersion = 1;
+
+    /// <summary>Largest settings file read; a bigger one is treated as damaged, and a bigger one is never written.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    /// <summary>What follows the file name in the name of the copy of the previous good file.</summary>
+    public const string LastGoodSuffix = ".last-good";
 
     readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     readonly object _lock = new();
     readonly ISaveStorage? _storage;
     readonly ILog? _log;
+    readonly IClock _clock;
     readonly string _fileName;
     readonly HashSet<GameHost> _attached = new();
+    readonly WriteBackoff _backoff = new();
     bool _dirty;
     bool _protectFile;
+    bool _tooBigLogged;
     long _changes;
     double? _dirtySince;
+    double _lastWriteAt = double.NegativeInfinity;
+    double _lastNow;
+
+    // The bytes the file on disk holds and that are known to be good; copied aside before the next write.
+    byte[]? _goodOnDisk;
+
+    // What the last-good copy holds, when this store wrote it.
+    byte[]? _lastGoodOnDisk;
 
     /// <summary>A store persisted in <paramref name="fileName"/> of <paramref name="storage"/>, loaded now.</summary>
-    public KeyValueStore(ISaveStorage storage, ILog log, string fileName = DefaultFileName)
+    public KeyValueStore(ISaveStorage storage, ILog log, string fileName = DefaultFileName, IClock? clock = null)
     {
         _storage = storage ?? throw new ArgumentNullException(nameof(storage));
         _log = log;
         _fileName = fileName;
+        _clock = clock ?? new SystemClock();
         Load();
     }
 
@@ -39,6 +66,7 @@ public sealed class KeyValueStore : IKeyValueStore
     {
         _log = log;
         _fileName = "";
+        _clock = new SystemClock();
     }
 
     /// <summary>A store that keeps its values only in memory (tests, or a host without storage).</summary>
@@ -91,11 +119,15 @@ public sealed class KeyValueStore : IKeyValueStore
         }
     }
 
-    public void Flush()
+    public void Flush() => Write(null);
+
+    // Writes the changes; now is the frame time of an automatic write, null for one the game asked for.
+    void Write(double? now)
     {
         try
         {
             byte[] json;
+            byte[]? previous;
             long changes;
             lock (_lock)
             {
@@ -107,15 +139,45 @@ public sealed class KeyValueStore : IKeyValueStore
                 }
                 json = Serialize();
                 changes = _changes;
+                previous = _goodOnDisk;
             }
-            if (!_storage.WriteAllBytes(_fileName, json)) return; // logged by the storage; stays dirty
-            // A change made while the file was written keeps the store dirty for the next flush.
-            lock (_lock) if (_changes == changes) MarkClean();
+            if (json.Length > MaxFileBytes)
+            {
+                // Written, it would be refused as damaged at the next start; the last file that fits stays.
+                if (!_tooBigLogged)
+                    _log?.Error($"The settings have grown to {json.Length} bytes, past the {MaxFileBytes}-byte limit of '{_fileName}'; they are kept in memory only and the file on disk stays as it was.");
+                _tooBigLogged = true;
+                Failed(now);
+                return;
+            }
+            _tooBigLogged = false;
+            // The file about to be replaced is known good: it becomes the copy the next start can fall back to.
+            if (previous != null && !ReferenceEquals(previous, _lastGoodOnDisk)
+                && _storage.WriteAllBytes(_fileName + LastGoodSuffix, previous))
+                _lastGoodOnDisk = previous;
+            if (!_storage.WriteAllBytes(_fileName, json))
+            {
+                Failed(now); // logged once by the storage; stays dirty
+                return;
+            }
+            lock (_lock)
+            {
+                _goodOnDisk = json;
+                _lastWriteAt = _lastNow;
+                _backoff.Succeeded();
+                // A change made while the file was written keeps the store dirty for the next flush.
+                if (_changes == changes) MarkClean();
+            }
         }
         catch (Exception e)
         {
             _log?.Error("Saving the settings failed", e);
         }
+    }
+
+    void Failed(double? now)
+    {
+        lock (_lock) _backoff.Failed(now ?? _lastNow);
     }
 
     void MarkClean()
@@ -127,7 +189,9 @@ public sealed class KeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Flushes when <paramref name="host"/> loses focus or quits, and at the end of frames once changes are
-    /// <see cref="AutoFlushDelaySeconds"/> old. Attaching twice to one host does nothing more.
+    /// <see cref="AutoFlushDelaySeconds"/> old, at most once per that delay however often values change.
+    /// After a failed write the frame-end writes wait 1 s, then twice as long after each further failure
+    /// up to a minute; focus loss and quit always try. Attaching twice to one host does nothing more.
     /// </summary>
     public void AttachTo(GameHost host)
     {
@@ -139,16 +203,17 @@ public sealed class KeyValueStore : IKeyValueStore
 
     void FlushIfStale(double now)
     {
-        if (AutoFlushDelaySeconds <= 0) return;
         lock (_lock)
         {
+            _lastNow = now;
+            if (AutoFlushDelaySeconds <= 0) return;
             if (!_dirty) { _dirtySince = null; return; }
             _dirtySince ??= now;
             if (now - _dirtySince.Value < AutoFlushDelaySeconds) return;
+            if (now - _lastWriteAt < AutoFlushDelaySeconds) return;
+            if (!_backoff.MayTry(now)) return;
         }
-        Flush();
-        // A failed write is retried after another full delay rather than every frame.
-        lock (_lock) if (_dirty) _dirtySince = now;
+        Write(now);
     }
 
     bool TryGet(string key, out Entry entry)
@@ -180,23 +245,88 @@ public sealed class KeyValueStore : IKeyValueStore
 
     void Load()
     {
-        var bytes = _storage!.ReadAllBytes(_fileName);
-        if (bytes == null)
+        var storage = _storage!;
+        var lastGood = _fileName + LastGoodSuffix;
+        var state = ReadFile(_fileName, out var bytes, out var why);
+        switch (state)
         {
-            // Present but unreadable (the storage logged why): writing over it could destroy good settings.
-            if (_storage.FileExists(_fileName))
-            {
+            case FileState.Loaded:
+                _goodOnDisk = bytes;
+                return;
+            case FileState.Missing:
+                return;
+            case FileState.Newer:
+                _protectFile = true;
+                _log?.Error($"Settings file '{_fileName}' {why}; it is left untouched, and the settings start empty and stay in memory this session.");
+                return;
+            case FileState.Unreadable:
+                // Present but unreadable (the storage logged why): writing over it could destroy good settings.
                 _protectFile = true;
                 _log?.Error($"Settings file '{_fileName}' cannot be read; settings stay in memory this session and the file is left alone.");
-            }
-            return;
+                return;
         }
+
+        // Damaged: kept aside under its own name before anything can replace it, then the last good copy.
+        if (DamagedFiles.KeepAside(storage, _fileName, _clock.Now, _log ?? new MemoryLog(), $"is damaged ({why})") == null)
+            _protectFile = true;
+        switch (ReadFile(lastGood, out var good, out var goodWhy))
+        {
+            case FileState.Loaded:
+                _log?.Warn($"The settings are restored from '{lastGood}'.");
+                _lastGoodOnDisk = good;
+                if (_protectFile) return;
+                if (storage.WriteAllBytes(_fileName, good!)) _goodOnDisk = good;
+                else Changed();
+                return;
+            case FileState.Damaged:
+                _log?.Warn($"The settings start empty: the last good copy is damaged too.");
+                DamagedFiles.KeepAside(storage, lastGood, _clock.Now, _log ?? new MemoryLog(), $"is damaged ({goodWhy})");
+                return;
+            case FileState.Newer:
+                // Never write an older format beside a newer one.
+                _protectFile = true;
+                _log?.Error($"Settings file '{lastGood}' {goodWhy}; the settings start empty and stay in memory this session.");
+                return;
+            default:
+                _log?.Warn("The settings start empty: there is no last good copy to fall back to.");
+                return;
+        }
+    }
+
+    enum FileState { Missing, Loaded, Damaged, Newer, Unreadable }
+
+    // Reads one settings file into the values (cleared first); on anything but Loaded they stay empty.
+    FileState ReadFile(string name, out byte[]? bytes, out string why)
+    {
+        var storage = _storage!;
+        bytes = null;
+        why = "";
+        _values.Clear();
+        var length = storage.FileLength(name);
+        if (length < 0 && !storage.FileExists(name)) return FileState.Missing;
+        if (length > MaxFileBytes)
+        {
+            why = $"it is {length} bytes, past the {MaxFileBytes}-byte limit of a settings file";
+            return FileState.Damaged;
+        }
+        bytes = storage.ReadAllBytes(name);
+        if (bytes == null) return storage.FileExists(name) ? FileState.Unreadable : FileState.Missing;
         try
         {
             using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object
-                || !doc.RootElement.TryGetProperty("values", out var values)
-                || values.ValueKind != JsonValueKind.Object)
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the file is not a JSON object");
+            if (root.TryGetProperty("format", out var format))
+            {
+                if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var version) || version < 1)
+                    throw new JsonException($"\"format\" is {format.GetRawText()}, not a format this game writes");
+                if (version > FormatVersion)
+                {
+                    why = $"was written by a newer version of the game (format {version}; this version reads up to {FormatVersion})";
+                    return FileState.Newer;
+                }
+            }
+            if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
                 throw new JsonException("the file has no \"values\" object");
             var skipped = 0;
             foreach (var p in values.EnumerateObject())
@@ -204,14 +334,14 @@ public sealed class KeyValueStore : IKeyValueStore
                 if (TryReadEntry(p.Value, out var entry)) _values[p.Name] = entry;
                 else skipped++;
             }
-            if (skipped > 0) _log?.Warn($"Settings file '{_fileName}': {skipped} unreadable entries were dropped.");
+            if (skipped > 0) _log?.Warn($"Settings file '{name}': {skipped} unreadable entries were dropped.");
+            return FileState.Loaded;
         }
         catch (JsonException e)
         {
             _values.Clear();
-            var aside = _fileName + ".bad";
-            _log?.Error($"Settings file '{_fileName}' is damaged ({e.Message}); it is kept as '{aside}' and the settings start empty.");
-            _storage.WriteAllBytes(aside, bytes);
+            why = e.Message;
+            return FileState.Damaged;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class CardGameData
 
     /// <summary>
     /// The card, read from its file on first use; a new empty card when there is none. A card file that
-    /// cannot be read is logged and kept aside as ".bak" before the new card can replace it.
+    /// cannot be read is logged; the save that replaces it first keeps it beside itself as ".bad-…".
     /// </summary>
     public CardData Data => _data ??= Load();
 
@@ -37,11 +37,7 @@ public sealed class CardGameData
         var status = LocalDataManager.Instance.TryReadData<CardData>(SaveFile, out var card, out var error);
         if (status == SaveReadStatus.Read && card != null) return card;
         if (status == SaveReadStatus.Unreadable)
-        {
-            var host = GameHost.Current;
-            host.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card and keeping the old file as .bak.");
-            if (host.Saves.ReadAllBytes(SaveFile.TrimStart('/')) is { } bytes) host.Saves.WriteAllBytes(SaveFile.TrimStart('/') + ".bak", bytes);
-        }
+            GameHost.Current.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card. The old file is kept aside when the new card is saved.");
         return new CardData();
     }
 

@@ -55,6 +55,7 @@ public sealed partial class Role
         }
         var data = Data;
         var game = data._GameData;
+        if (!SaveLevel.Check(game.PlotLevel, Log, "saving the face")) return false;
         if (finished) game.IsUnLockPlotDress = true;
 
         var positions = new Dictionary<int, MakeUpItemPosData>();
@@ -107,6 +108,7 @@ public sealed partial class Role
         var file = $"{SaveFolder}/MakeUpDataSave{level.ToString(CultureInfo.InvariantCulture)}.data";
         data._RateType.Clear();
         loadedRoleData = null;
+        if (!SaveLevel.Check(level, Log, "loading its face")) return;
 
         if (GameTypeCon.Instance.ChallengeGameType)
         {

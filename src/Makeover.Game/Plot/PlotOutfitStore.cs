@@ -24,6 +24,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
     public bool SaveDressUpData()
     {
         var gameData = GameDataManager.Instance._GameData;
+        if (!SaveLevel.Check(gameData.PlotLevel, GameHost.Current.Log, "saving the outfit")) return false;
         var data = Data;
         var record = new PlotLocalData
         {
@@ -54,6 +55,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
         record = null;
         var host = GameHost.Current;
         var gameData = GameDataManager.Instance._GameData;
+        if (!SaveLevel.Check(level, host.Log, "loading its outfit")) return PlotOutfitLoad.NoOutfit;
         var savePath = PlotLocalData.SavePath(level);
         if (!gameData.IsFirstPlot && !host.Saves.FileExists(savePath.TrimStart('/'))) return PlotOutfitLoad.Unchanged;
 

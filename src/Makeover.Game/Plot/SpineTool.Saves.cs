@@ -17,7 +17,10 @@ public sealed partial class SpineTool
     /// </summary>
     public void LoadMakeUpData()
     {
-        var level = GameDataManager.Instance._GameData.PlotLevel.ToString(CultureInfo.InvariantCulture);
+        var number = GameDataManager.Instance._GameData.PlotLevel;
+        localRoleData = null;
+        if (!SaveLevel.Check(number, GameHost.Current.Log, "loading its makeup")) return;
+        var level = number.ToString(CultureInfo.InvariantCulture);
         var manager = LocalDataManager.Instance;
         localRoleData = manager.ReadData<LocalRoleData>("/MakeUpDir/MakeUpDataSave" + level + ".data")
             ?? manager.ReadStreamingAssetData<LocalRoleData>("MakeUp/MakeUpDir/MakeUpDataSave" + level + ".data");

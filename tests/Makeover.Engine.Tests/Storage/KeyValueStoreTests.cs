@@ -91,6 +91,8 @@ public sealed class KeyValueStoreTests : IDisposable
         public bool Delete(string relativePath) => false;
         public IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null) => [];
         public string? FullPath(string relativePath) => null;
+        public long FileLength(string relativePath) => 10;
+        public bool Move(string fromPath, string toPath) => false;
     }
 
     [Fact]

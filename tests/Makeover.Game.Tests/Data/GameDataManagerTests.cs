@@ -121,8 +121,9 @@ public sealed class CardFileTests
         var card = GameDataManager.Instance.cardData.Data;
 
         Assert.Equal(0, card.firstDay);
-        Assert.Equal([1, 2, 3, 4], game.Saves.ReadAllBytes("CardData/mySelfCard0.data.bak"));
         Assert.True(game.Log.Contains("cannot be read"));
+        Assert.True(GameDataManager.Instance.cardData.saveData());
+        Assert.Equal([1, 2, 3, 4], game.Saves.ReadAllBytes("CardData/mySelfCard0.data.bad-20260601-100000"));
     }
 
     [Fact]

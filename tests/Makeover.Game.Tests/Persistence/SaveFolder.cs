@@ -44,6 +44,8 @@ internal sealed class DyingSaveStorage(SaveStorage inner) : ISaveStorage
     public bool Delete(string relativePath) => inner.Delete(relativePath);
     public IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null) => inner.ListFiles(relativeFolder, extension);
     public string? FullPath(string relativePath) => inner.FullPath(relativePath);
+    public long FileLength(string relativePath) => inner.FileLength(relativePath);
+    public bool Move(string fromPath, string toPath) => inner.Move(fromPath, toPath);
 
     public bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
     {

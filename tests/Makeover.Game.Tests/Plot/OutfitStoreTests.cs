@@ -111,7 +111,9 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_level_without_save_or_default_reads_nothing()
     {
-        using var world = new PlotWorld(level: 99).WithThumbnails().StartFrom([224, 241, 251, 273]);
+        using var world = new PlotWorld(level: 99);
+        world.Data.Dic_Pass[99] = new DressUp_Pass { passID = 99 }; // a level of the table that ships no default
+        world.WithThumbnails().StartFrom([224, 241, 251, 273]);
         world.Headless.Saves.Delete("PlotLocalDataDir/PlotSpineDataSave99.data");
         GameDataManager.Instance._GameData.IsFirstPlot = true;
 

@@ -2,6 +2,7 @@ using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Scheduling;
+using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Settings;
 
 namespace Makeover.Game.Core.Data;
@@ -32,7 +33,7 @@ public sealed partial class GameDataManager
     public IEnumerator<Wait?> FreedomMakeUp(Action<bool>? done = null)
     {
         _GameData.CompelteRate = ConstCenter.CompleteRate;
-        var ok = CopyDefaultMakeUpSave(_GameData.PlotLevel);
+        var ok = CurrentLevel("copying its default face") is { } level && CopyDefaultMakeUpSave(level);
         done?.Invoke(ok);
         yield break;
     }
@@ -40,7 +41,7 @@ public sealed partial class GameDataManager
     /// <summary>Starts the free dress-up afresh: copies the current level's default outfit.</summary>
     public IEnumerator<Wait?> FreedomDressUp(Action<bool>? done = null)
     {
-        var ok = CopyDefaultPlotSave(_GameData.PlotLevel);
+        var ok = CurrentLevel("copying its default outfit") is { } level && CopyDefaultPlotSave(level);
         done?.Invoke(ok);
         yield break;
     }
@@ -49,11 +50,11 @@ public sealed partial class GameDataManager
     public IEnumerator<Wait?> OnInitDefaultData()
     {
         _GameData.CompelteRate = ConstCenter.CompleteRate;
-        var level = _GameData.PlotLevel;
-        if (_GameData.IsFirstGame)
+        var level = CurrentLevel("copying its default saves");
+        if (level != null && _GameData.IsFirstGame)
         {
-            CopyDefaultMakeUpSave(level);
-            CopyDefaultPlotSave(level);
+            CopyDefaultMakeUpSave(level.Value);
+            CopyDefaultPlotSave(level.Value);
         }
         yield return null;
     }
@@ -62,9 +63,11 @@ public sealed partial class GameDataManager
     public IEnumerator<Wait?> OnInitFreedomData()
     {
         _GameData.CompelteRate = ConstCenter.CompleteRate;
-        var level = _GameData.PlotLevel;
-        if (_GameData.IsFirstGame) CopyDefaultMakeUpSave(level);
-        if (_GameData.IsFirstPlot) CopyDefaultPlotSave(level);
+        if (CurrentLevel("copying its default saves") is { } level)
+        {
+            if (_GameData.IsFirstGame) CopyDefaultMakeUpSave(level);
+            if (_GameData.IsFirstPlot) CopyDefaultPlotSave(level);
+        }
         yield return null;
     }
 
@@ -95,6 +98,13 @@ public sealed partial class GameDataManager
         }
         if (allCopied) InitFreeDomData = true;
         else host.Log.Warn("The free-mode default saves are incomplete; they will be copied again at the next launch.");
+    }
+
+    // The current level from the settings, or null (logged) when no save may be named after it.
+    int? CurrentLevel(string what)
+    {
+        var level = _GameData.PlotLevel;
+        return SaveLevel.Check(level, GameHost.Current.Log, what) ? level : null;
     }
 
     static bool CopyDefaultSave(string sourceFolder, string targetFolder, string name, int saveId)

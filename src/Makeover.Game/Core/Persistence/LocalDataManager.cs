@@ -11,15 +11,21 @@ namespace Makeover.Game.Core.Persistence;
 /// Writes save records to the player's private storage, reads them back, and reads the default copies
 /// that ship in the packaged data. One file holds one record ("{folder}/{name}{SaveNameID}.data").
 /// A save is written whole to a temporary file and renamed over the old one, so a failed or interrupted
-/// save keeps the previous file; a damaged file reads as none and is left where it is.
+/// save keeps the previous file. A damaged file reads as none; before a save replaces a file that does
+/// not hold a readable record, the old file is kept beside it as "NAME.bad-YYYYMMDD-HHMMSS" (UTC) and
+/// that is logged once. Files past <see cref="MaxRecordBytes"/> are neither read nor written.
 /// </summary>
 public sealed class LocalDataManager : SingleTon<LocalDataManager>
 {
     const string FileExtension = ".data";
 
+    /// <summary>Largest save record read or written; a bigger file is treated as damaged.</summary>
+    public const int MaxRecordBytes = 4 * 1024 * 1024;
+
     readonly Func<ISaveStorage> _saves;
     readonly Func<IResourceStore> _packaged;
     readonly ILog _log;
+    readonly IClock _clock;
 
     /// <summary>The manager of the game running on this thread.</summary>
     public LocalDataManager() : this(GameHost.Current) { }
@@ -31,20 +37,23 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
         _saves = () => host.Saves;
         _packaged = () => host.Resources;
         _log = host.Log;
+        _clock = host.Clock;
     }
 
     /// <summary>A manager over the given storage and packaged data.</summary>
-    public LocalDataManager(ISaveStorage saves, IResourceStore packaged, ILog log)
+    public LocalDataManager(ISaveStorage saves, IResourceStore packaged, ILog log, IClock? clock = null)
     {
         _saves = () => saves;
         _packaged = () => packaged;
         _log = log;
+        _clock = clock ?? new SystemClock();
     }
 
     /// <summary>
     /// Writes <paramref name="record"/> to "{prefix}{SaveNameID}.data" under the private storage
-    /// (repeated separators count as one). The folder must exist: its owner creates it. On any failure
-    /// logs "Write:" and the reason, keeps the previous file and returns false.
+    /// (repeated separators count as one). The folder must exist: its owner creates it. A file there that
+    /// holds no readable record is first kept aside under its damaged-copy name. On any failure logs
+    /// "Write:" and the reason, keeps the previous file and returns false.
     /// </summary>
     public bool SaveData<T>(T record, string prefix) where T : LocalData, IStoredRecord<T>, new()
     {
@@ -59,12 +68,24 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
             if (folder.Length > 0 && !saves.DirectoryExists(folder)) return WriteFailed($"Could not find a part of the path '{fullPath}'.");
             // Encoding first means a record that cannot be written never touches the file on disk.
             var bytes = SaveFileCodec.Encode(record);
+            if (bytes.Length > MaxRecordBytes)
+                return WriteFailed($"The record for '{path}' is {bytes.Length} bytes, past the {MaxRecordBytes}-byte limit of a save; the previous file is kept.");
+            if (!KeepDamagedAside<T>(saves, path))
+                return WriteFailed($"'{path}' cannot be read and could not be kept aside, so it is not written over.");
             return saves.WriteAllBytes(path, bytes) || WriteFailed($"Could not write '{fullPath}'; the previous file is kept.");
         }
         catch (Exception e)
         {
             return WriteFailed(e.Message);
         }
+    }
+
+    // A file that would be replaced but holds no readable record goes aside first, so what the player had
+    // stays on disk for a later version or a person to recover. False when it is there and could not be moved.
+    bool KeepDamagedAside<T>(ISaveStorage saves, string path) where T : LocalData, IStoredRecord<T>, new()
+    {
+        if (TryReadData<T>(path, out _, out var error) != SaveReadStatus.Unreadable) return true;
+        return DamagedFiles.KeepAside(saves, path, _clock.Now, _log, $"cannot be read ({error})") != null;
     }
 
     bool WriteFailed(string message)
@@ -95,6 +116,11 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
             var saves = _saves();
             var path = SavePath.Normalize(relativePath);
             if (saves.FullPath(path) is null || !saves.FileExists(path)) return SaveReadStatus.Missing;
+            if (saves.FileLength(path) is var length and > MaxRecordBytes)
+            {
+                error = $"'{path}' is {length} bytes, past the {MaxRecordBytes}-byte limit of a save";
+                return SaveReadStatus.Unreadable;
+            }
             var bytes = saves.ReadAllBytes(path);
             if (bytes is null)
             {

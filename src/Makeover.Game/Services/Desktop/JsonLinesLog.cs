@@ -5,6 +5,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Engine.Storage;
 
 namespace Makeover.Game.Services.Desktop;
 
@@ -13,6 +14,9 @@ namespace Makeover.Game.Services.Desktop;
 /// stamp ("time"). Lines are kept in memory and written at the end of the frame that made them, when
 /// the window loses focus and on quit; every write goes through the storage's temp-file-and-rename, so
 /// a crash never leaves a torn file. Past <see cref="MaxBytes"/> the file moves to "name.1.jsonl".
+/// When a write fails (a read-only folder, a full disk) the lines wait in memory, up to
+/// <see cref="MaxPendingLines"/>, and the frame-end writes pause: 1 s after the first failure, twice
+/// as long after each further one, up to a minute. Focus loss and quit always try.
 /// </summary>
 public sealed class JsonLinesLog
 {
@@ -27,6 +31,7 @@ public sealed class JsonLinesLog
 
     readonly GameHost _host;
     readonly List<string> _pending = new();
+    readonly WriteBackoff _backoff = new();
     byte[]? _written;
     bool _droppedWarned;
 
@@ -34,7 +39,7 @@ public sealed class JsonLinesLog
     {
         _host = host;
         RelativePath = relativePath;
-        host.FrameEnded += Flush;
+        host.FrameEnded += FlushIfDue;
         host.Quitting += Flush;
         host.FocusChanged += focus => { if (!focus) Flush(); };
     }
@@ -70,28 +75,57 @@ public sealed class JsonLinesLog
         }
     }
 
-    /// <summary>Writes the pending lines; on failure (logged by the storage) they wait for the next try.</summary>
+    /// <summary>True from a failed write until a write works again.</summary>
+    public bool IsFailing => _backoff.IsFailing;
+
+    void FlushIfDue()
+    {
+        if (_pending.Count > 0 && _backoff.MayTry(_host.Time.RealtimeSinceStartup)) Flush();
+    }
+
+    /// <summary>Writes the pending lines; on failure (logged once by the storage) they wait for the next try.</summary>
     public void Flush()
     {
         if (_pending.Count == 0) return;
         var saves = _host.Saves;
-        _written ??= saves.ReadAllBytes(RelativePath) ?? [];
+        if (_written == null)
+        {
+            var existing = saves.ReadAllBytes(RelativePath);
+            // A file that is there but cannot be read is never replaced by the new lines alone.
+            if (existing == null && saves.FileExists(RelativePath))
+            {
+                Failed();
+                return;
+            }
+            _written = existing ?? [];
+        }
         var added = Encoding.UTF8.GetBytes(string.Concat(_pending.Select(l => l + "\n")));
         var keep = _written;
         if (keep.Length > 0 && keep.Length + added.Length > MaxBytes)
         {
-            if (!saves.WriteAllBytes(RotatedPath, keep)) return;
+            if (!saves.WriteAllBytes(RotatedPath, keep))
+            {
+                Failed();
+                return;
+            }
             keep = [];
         }
         var whole = new byte[keep.Length + added.Length];
         keep.CopyTo(whole, 0);
         added.CopyTo(whole, keep.Length);
         if (keep.Length == 0 && _written.Length > 0) _written = [];
-        if (!saves.WriteAllBytes(RelativePath, whole)) return;
+        if (!saves.WriteAllBytes(RelativePath, whole))
+        {
+            Failed();
+            return;
+        }
+        _backoff.Succeeded();
         _written = whole;
         _pending.Clear();
         _droppedWarned = false;
     }
+
+    void Failed() => _backoff.Failed(_host.Time.RealtimeSinceStartup);
 
     string Stamp() => _host.Clock.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
 
