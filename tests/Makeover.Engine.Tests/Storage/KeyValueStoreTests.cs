@@ -63,20 +63,151 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(7, store.GetInt("missing", 7));
     }
 
-    [Fact]
-    public void A_damaged_file_is_kept_aside_and_the_store_starts_empty()
+    // 10:00 at +02:00: the names of damaged copies carry the UTC time, 08:00.
+    readonly FakeClock _clock = new(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.FromHours(2)));
+    const string BadName = "prefs.json.bad-20260601-080000";
+    static readonly byte[] LastGood = """{ "format": 1, "values": { "level": { "type": "int", "value": 7 } } }"""u8.ToArray();
+
+    static byte[] Damaged(string kind) => kind switch
+    {
+        "truncated" => """{ "format": 1, "values": { "level": { "type": "int", "val"""u8.ToArray(),
+        "garbage" => [0x00, 0xFF, 0x13, 0x37, 0x80],
+        "empty" => [],
+        // Well-formed JSON, but past the size limit of a settings file.
+        "oversized" => System.Text.Encoding.UTF8.GetBytes(
+            $$"""{ "format": 1, "values": { "pad": { "type": "string", "value": "{{new string('x', KeyValueStore.MaxFileBytes)}}" } } }"""),
+        "array" => """[ { "level": 3 } ]"""u8.ToArray(),
+        "values not an object" => """{ "format": 1, "values": [ 1, 2 ] }"""u8.ToArray(),
+        "format not a number" => """{ "format": "one", "values": { } }"""u8.ToArray(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    KeyValueStore OpenAt(SaveStorage storage) => new(storage, _log, clock: _clock);
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("oversized")]
+    [InlineData("array")]
+    [InlineData("values not an object")]
+    [InlineData("format not a number")]
+    public void A_damaged_file_is_kept_under_a_stamped_name_and_the_last_good_copy_is_used(string kind)
     {
         var storage = new SaveStorage(_root, _log);
-        var junk = "{ \"format\": 1, \"values\": { \"a\": "u8.ToArray();
-        storage.WriteAllBytes("prefs.json", junk);
-        var store = new KeyValueStore(storage, _log);
-        Assert.Empty(store.Keys);
-        Assert.True(_log.Contains("damaged"));
-        Assert.Equal(junk, storage.ReadAllBytes("prefs.json.bad"));
+        var bad = Damaged(kind);
+        storage.WriteAllBytes("prefs.json", bad);
+        storage.WriteAllBytes("prefs.json.last-good", LastGood);
 
+        var store = OpenAt(storage);
+
+        Assert.Equal(7, store.GetInt("level"));
+        Assert.Equal(bad, storage.ReadAllBytes(BadName));
+        Assert.Equal(LastGood, storage.ReadAllBytes("prefs.json")); // restored at once, so the next start reads it
+        Assert.Equal(LastGood, storage.ReadAllBytes("prefs.json.last-good"));
+        Assert.True(_log.Contains("is damaged"));
+        Assert.True(_log.Contains($"kept as '{BadName}'"));
+        Assert.True(_log.Contains("restored from 'prefs.json.last-good'"));
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("oversized")]
+    public void Without_a_last_good_copy_a_damaged_file_is_kept_and_the_store_starts_empty(string kind)
+    {
+        var storage = new SaveStorage(_root, _log);
+        storage.WriteAllBytes("prefs.json", Damaged(kind));
+
+        var store = OpenAt(storage);
+
+        Assert.Empty(store.Keys);
+        Assert.Equal(Damaged(kind), storage.ReadAllBytes(BadName));
+        Assert.True(_log.Contains("no last good copy"));
         store.SetInt("a", 1);
         store.Flush();
-        Assert.Equal(1, new KeyValueStore(storage, _log).GetInt("a"));
+        Assert.Equal(1, OpenAt(storage).GetInt("a"));
+    }
+
+    [Fact]
+    public void A_damaged_last_good_copy_is_kept_aside_too_and_no_damaged_copy_is_ever_overwritten()
+    {
+        var storage = new SaveStorage(_root, _log);
+        storage.WriteAllBytes("prefs.json", Damaged("garbage"));
+        storage.WriteAllBytes("prefs.json.last-good", Damaged("truncated"));
+        storage.WriteAllBytes(BadName, [1]); // an older damaged copy of the same second
+
+        var store = OpenAt(storage);
+
+        Assert.Empty(store.Keys);
+        Assert.Equal([1], storage.ReadAllBytes(BadName));
+        Assert.Equal(Damaged("garbage"), storage.ReadAllBytes(BadName + "-2"));
+        Assert.Equal(Damaged("truncated"), storage.ReadAllBytes("prefs.json.last-good.bad-20260601-080000"));
+        Assert.False(storage.FileExists("prefs.json.last-good"));
+
+        // Damaged again in the same second: a third name, the first two untouched.
+        storage.WriteAllBytes("prefs.json", Damaged("empty"));
+        OpenAt(storage);
+        Assert.Equal([1], storage.ReadAllBytes(BadName));
+        Assert.Equal(Damaged("garbage"), storage.ReadAllBytes(BadName + "-2"));
+        Assert.Equal(Damaged("empty"), storage.ReadAllBytes(BadName + "-3"));
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_format_is_refused_left_untouched_and_never_written_over()
+    {
+        var storage = new SaveStorage(_root, _log);
+        var newer = """{ "format": 2, "values": { "level": { "type": "int", "value": 9 } }, "more": [] }"""u8.ToArray();
+        storage.WriteAllBytes("prefs.json", newer);
+        storage.WriteAllBytes("prefs.json.last-good", LastGood);
+
+        var store = OpenAt(storage);
+        Assert.Empty(store.Keys);
+        store.SetInt("level", 1);
+        store.Flush();
+
+        Assert.Equal(1, store.GetInt("level")); // the session goes on in memory
+        Assert.Equal(newer, storage.ReadAllBytes("prefs.json"));
+        Assert.Equal(LastGood, storage.ReadAllBytes("prefs.json.last-good"));
+        Assert.DoesNotContain(storage.ListFiles(""), f => f.Contains(".bad-", StringComparison.Ordinal));
+        Assert.True(_log.Contains("newer version of the game (format 2; this version reads up to 1)"));
+    }
+
+    [Fact]
+    public void Each_write_first_copies_the_file_it_replaces_to_the_last_good_copy()
+    {
+        var storage = new SaveStorage(_root, _log);
+        var store = OpenAt(storage);
+        store.SetInt("level", 1);
+        store.Flush();
+        Assert.False(storage.FileExists("prefs.json.last-good")); // nothing was replaced yet
+        var first = storage.ReadAllBytes("prefs.json");
+
+        store.SetInt("level", 2);
+        store.Flush();
+        Assert.Equal(first, storage.ReadAllBytes("prefs.json.last-good"));
+
+        // The next start reads the newest file; damage to it brings back the one before.
+        Assert.Equal(2, OpenAt(storage).GetInt("level"));
+        storage.WriteAllBytes("prefs.json", Damaged("truncated"));
+        Assert.Equal(1, OpenAt(storage).GetInt("level"));
+    }
+
+    [Fact]
+    public void Settings_grown_past_the_limit_are_not_written_and_the_file_stays_readable()
+    {
+        var storage = new SaveStorage(_root, _log);
+        var store = OpenAt(storage);
+        store.SetInt("level", 4);
+        store.Flush();
+        store.SetString("pad", new string('x', KeyValueStore.MaxFileBytes));
+        store.Flush();
+        store.Flush();
+
+        Assert.True(store.IsDirty);
+        Assert.Equal(1, _log.Lines.Count(l => l.Message.Contains("past the", StringComparison.Ordinal)));
+        var again = OpenAt(storage);
+        Assert.Equal(4, again.GetInt("level"));
+        Assert.False(again.HasKey("pad"));
     }
 
     sealed class UnreadableStorage : ISaveStorage
@@ -172,6 +303,33 @@ public sealed class KeyValueStoreTests : IDisposable
         h.Advance(0.6);
         Assert.False(store.IsDirty);
         Assert.Equal(3, new KeyValueStore(h.Saves, h.Log).GetInt("a"));
+    }
+
+    [Fact]
+    public void Changes_every_frame_are_written_at_most_once_per_delay_and_always_on_focus_loss_and_quit()
+    {
+        var h = new HeadlessHost(dataRoot: _root);
+        var store = h.KeyValues;
+        store.AttachTo(h.Host);
+        store.AutoFlushDelaySeconds = 1.0;
+
+        // A slider dragged for ten seconds changes a value every frame.
+        for (var frame = 0; frame < 600; frame++)
+        {
+            store.SetInt("slider", frame);
+            h.Step();
+        }
+        Assert.InRange(store.FlushCount, 4, 10);
+
+        var before = store.FlushCount;
+        store.SetInt("slider", -1);
+        h.Host.SetFocus(false);
+        Assert.Equal(before + 1, store.FlushCount);
+        h.Host.SetFocus(true);
+        store.SetInt("slider", -2);
+        h.Host.Quit();
+        Assert.Equal(before + 2, store.FlushCount);
+        Assert.Equal(-2, new KeyValueStore(h.Saves, h.Log).GetInt("slider"));
     }
 
     [Fact]

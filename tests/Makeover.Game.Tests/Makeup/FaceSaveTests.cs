@@ -65,6 +65,26 @@ public class FaceSaveTests
         Assert.Contains(s.Game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("cannot be read", StringComparison.Ordinal));
         // The damaged file is left as it was, not written over by the restore.
         Assert.Equal([1, 2, 3, 4, 5], s.Host.Saves.ReadAllBytes("MakeUpDir/MakeUpDataSave4.data"));
+
+        // The save that replaces it keeps it beside, logged once.
+        Assert.True(s.Role.SaveRole(false));
+        Assert.True(s.Role.SaveRole(false));
+        Assert.Equal([1, 2, 3, 4, 5], s.Host.Saves.ReadAllBytes("MakeUpDir/MakeUpDataSave4.data.bad-20260601-100000"));
+        Assert.Single(s.Game.Log.Lines, l => l.Message.Contains("kept as 'MakeUpDir/MakeUpDataSave4.data.bad-", StringComparison.Ordinal));
+        Assert.NotNull(LocalDataManager.Instance.ReadData<LocalRoleData>("MakeUpDir/MakeUpDataSave4.data"));
+    }
+
+    [Fact]
+    public void A_level_number_the_game_does_not_have_neither_loads_nor_saves_a_face()
+    {
+        var s = new StudioFixture(level: 4);
+        StudioFixture.Data._GameData.PlotLevel = 4321; // as an edited settings file has it
+
+        s.Role.CreateBuyLocalData(4321, true);
+        Assert.False(s.Role.SaveRole(false));
+
+        Assert.False(s.Host.Saves.FileExists("MakeUpDir/MakeUpDataSave4321.data"));
+        Assert.Contains(s.Game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("Level 4321 is not a level of this game", StringComparison.Ordinal));
     }
 
     [Fact]

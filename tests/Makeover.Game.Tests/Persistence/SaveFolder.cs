@@ -13,8 +13,11 @@ internal sealed class SaveFolder : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "makeover-saves-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Root);
         Storage = new SaveStorage(Root, Log);
-        Manager = new LocalDataManager(Storage, new FileResourceStore(FileResourceStore.FindContentRoot()), Log);
+        Manager = new LocalDataManager(Storage, new FileResourceStore(FileResourceStore.FindContentRoot()), Log, Clock);
     }
+
+    /// <summary>The manager's clock: 23:59:59 at -05:00, so damaged copies are stamped 20260602-045959 (UTC).</summary>
+    public FakeClock Clock { get; } = new(new DateTimeOffset(2026, 6, 1, 23, 59, 59, TimeSpan.FromHours(-5)));
 
     public string Root { get; }
     public MemoryLog Log { get; } = new();

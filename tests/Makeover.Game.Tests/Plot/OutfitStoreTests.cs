@@ -106,6 +106,34 @@ public sealed class OutfitStoreTests
         Assert.Contains(world.Headless.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("outfit save of level 3"));
         Assert.Equal([2002, 4003, 5003, 7003], world.Worn);
         Assert.True(world.Headless.Saves.FileExists(SaveOfLevel3));
+
+        // The save that replaces it keeps the damaged file beside it, logged once.
+        Assert.True(Store.SaveDressUpData());
+        Assert.Equal("not a save"u8.ToArray(), world.Headless.Saves.ReadAllBytes(SaveOfLevel3 + ".bad-20260601-100000"));
+        Assert.True(Store.SaveDressUpData());
+        Assert.Single(world.Headless.Log.Lines, l => l.Message.Contains("kept as", StringComparison.Ordinal));
+        Assert.Equal(PlotOutfitLoad.FromSave, Store.LoadDressUpData(3, out _));
+    }
+
+    [Theory]
+    [InlineData(99999)]
+    [InlineData(-1)]
+    [InlineData(0)]
+    public void A_level_number_the_game_does_not_have_names_no_save_file(int level)
+    {
+        using var world = new PlotWorld(level: 3).WithThumbnails();
+        world.Headless.KeyValues.SetInt("PlotLevel", level); // as an edited or damaged settings file has it
+
+        Assert.False(Store.SaveDressUpData());
+        Assert.Equal(PlotOutfitLoad.NoOutfit, Store.LoadDressUpData(level, out var record));
+        var copied = true;
+        world.Headless.Host.CreateRoot("Runner").StartRoutine(GameDataManager.Instance.FreedomDressUp(ok => copied = ok));
+        world.Headless.Step(2);
+
+        Assert.Null(record);
+        Assert.False(copied);
+        Assert.Empty(world.Headless.Saves.ListFiles(PlotLocalData.SaveFolder));
+        Assert.Contains(world.Headless.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"Level {level} is not a level of this game"));
     }
 
     [Fact]
