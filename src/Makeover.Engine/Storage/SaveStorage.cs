@@ -169,7 +169,7 @@ public sealed class SaveStorage : ISaveStorage
     {
         bool first;
         lock (_failingWrites) first = _failingWrites.Add(relativePath);
-        if (first) _log.Error($"{what}: {Reason(e)}. Further failures to write it are not logged until a write works again.");
+        if (first) _log.Error($"{what}: {Reason(e).TrimEnd('.')}. Further failures to write it are not logged until a write works again.");
     }
 
     void WriteWorked(string relativePath)
