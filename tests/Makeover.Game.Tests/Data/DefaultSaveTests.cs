@@ -42,6 +42,8 @@ public sealed class DefaultSaveTests
         game.Saves.WriteAllBytes("MakeUpDir/MakeUpDataSave3.data", [9]);
         Assert.True(GameDataManager.Instance.CopyDefaultMakeUpSave(3));
         Assert.Equal([1, 2, 3], game.Saves.ReadAllBytes("MakeUpDir/MakeUpDataSave3.data"));
+        // The private file it replaced could not be read: it is kept beside.
+        Assert.Equal([9], game.Saves.ReadAllBytes("MakeUpDir/MakeUpDataSave3.data.bad-20260601-100000"));
     }
 
     [Fact]

@@ -24,10 +24,10 @@ public sealed partial class GameDataManager
     public static string PlotSavePath(int saveId) => $"{PlotTarget}/{PlotName}{saveId}.data";
 
     /// <summary>Copies the packaged made-up face of <paramref name="saveId"/> over the private one. False (logged) when it fails.</summary>
-    public bool CopyDefaultMakeUpSave(int saveId) => CopyDefaultSave(MakeUpSource, MakeUpTarget, MakeUpName, saveId);
+    public bool CopyDefaultMakeUpSave(int saveId) => CopyDefaultSave<Makeup.LocalRoleData>(MakeUpSource, MakeUpTarget, MakeUpName, saveId);
 
     /// <summary>Copies the packaged plot outfit of <paramref name="saveId"/> over the private one. False (logged) when it fails.</summary>
-    public bool CopyDefaultPlotSave(int saveId) => CopyDefaultSave(PlotSource, PlotTarget, PlotName, saveId);
+    public bool CopyDefaultPlotSave(int saveId) => CopyDefaultSave<Plot.PlotLocalData>(PlotSource, PlotTarget, PlotName, saveId);
 
     /// <summary>Starts the free makeup afresh: sets the completion rule and copies the current level's default face.</summary>
     public IEnumerator<Wait?> FreedomMakeUp(Action<bool>? done = null)
@@ -107,7 +107,8 @@ public sealed partial class GameDataManager
         return SaveLevel.Check(level, GameHost.Current.Log, what) ? level : null;
     }
 
-    static bool CopyDefaultSave(string sourceFolder, string targetFolder, string name, int saveId)
+    static bool CopyDefaultSave<T>(string sourceFolder, string targetFolder, string name, int saveId)
+        where T : LocalData, IStoredRecord<T>, new()
     {
         var host = GameHost.Current;
         var file = $"{name}{saveId}.data";
@@ -130,6 +131,12 @@ public sealed partial class GameDataManager
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             host.Log.Error($"Save folder '{targetFolder}' could not be created: {e.Message}");
+            return false;
+        }
+        // A private file there that cannot be read is kept beside, as before any save.
+        if (!LocalDataManager.Instance.KeepAsideIfUnreadable<T>(target))
+        {
+            host.Log.Error($"Default save '{source}' was not copied: '{target}' cannot be read and could not be kept aside.");
             return false;
         }
         if (host.Saves.WriteAllBytes(target, bytes)) return true;

@@ -70,7 +70,7 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
             var bytes = SaveFileCodec.Encode(record);
             if (bytes.Length > MaxRecordBytes)
                 return WriteFailed($"The record for '{path}' is {bytes.Length} bytes, past the {MaxRecordBytes}-byte limit of a save; the previous file is kept.");
-            if (!KeepDamagedAside<T>(saves, path))
+            if (!KeepAsideIfUnreadable<T>(path))
                 return WriteFailed($"'{path}' cannot be read and could not be kept aside, so it is not written over.");
             return saves.WriteAllBytes(path, bytes) || WriteFailed($"Could not write '{fullPath}'; the previous file is kept.");
         }
@@ -80,12 +80,17 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
         }
     }
 
-    // A file that would be replaced but holds no readable record goes aside first, so what the player had
-    // stays on disk for a later version or a person to recover. False when it is there and could not be moved.
-    bool KeepDamagedAside<T>(ISaveStorage saves, string path) where T : LocalData, IStoredRecord<T>, new()
+    /// <summary>
+    /// Before a file of the private storage is replaced: when it is there but holds no readable
+    /// <typeparamref name="T"/>, moves it to "NAME.bad-YYYYMMDD-HHMMSS" (logged once), so what the player
+    /// had stays on disk for a later version or a person to recover. False only when such a file is
+    /// there and could not be moved: the caller must then not write over it.
+    /// </summary>
+    public bool KeepAsideIfUnreadable<T>(string relativePath) where T : LocalData, IStoredRecord<T>, new()
     {
+        var path = SavePath.Normalize(relativePath);
         if (TryReadData<T>(path, out _, out var error) != SaveReadStatus.Unreadable) return true;
-        return DamagedFiles.KeepAside(saves, path, _clock.Now, _log, $"cannot be read ({error})") != null;
+        return DamagedFiles.KeepAside(_saves(), path, _clock.Now, _log, $"cannot be read ({error})") != null;
     }
 
     bool WriteFailed(string message)
