@@ -2,6 +2,8 @@ using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Storage;
+using Makeover.Game.Core.Persistence;
+using Makeover.Game.Makeup;
 using Makeover.Game.Services.Desktop;
 
 namespace Makeover.Game.Tests.Persistence;
@@ -91,5 +93,29 @@ public sealed class WriteFailureTests : IDisposable
         Assert.True(log.Contains("Writing 'prefs.json' works again."));
         Assert.Equal(3600, File.ReadAllLines(Path.Combine(storage.Root, "analytics.jsonl")).Length);
         Assert.True(new KeyValueStore(storage, log).GetInt("frame") > 1200);
+    }
+
+    [Fact]
+    public void Saves_into_a_folder_that_cannot_be_written_are_logged_once_until_one_works()
+    {
+        Directory.CreateDirectory(_parent);
+        var blocker = Path.Combine(_parent, "blocker");
+        File.WriteAllBytes(blocker, []);
+        var log = new MemoryLog();
+        var storage = new SaveStorage(Path.Combine(blocker, "data"), log);
+        var manager = new LocalDataManager(storage, new FileResourceStore(FileResourceStore.FindContentRoot()), log);
+
+        for (var i = 0; i < 20; i++) Assert.False(manager.SaveData(new LocalRoleData { SaveNameID = 5 }, "MakeUpDataSave"));
+
+        Assert.Equal(2, log.Lines.Count); // the storage's line and the manager's "Write:" line
+        Assert.Single(log.Lines, l => l.Message.StartsWith("Write:Could not write", StringComparison.Ordinal));
+
+        File.Delete(blocker);
+        Assert.True(manager.SaveData(new LocalRoleData { SaveNameID = 5 }, "MakeUpDataSave"));
+        File.Move(Path.Combine(_parent, "blocker", "data", "MakeUpDataSave5.data"), Path.Combine(_parent, "moved.data"));
+        Directory.Delete(Path.Combine(_parent, "blocker"), recursive: true);
+        File.WriteAllBytes(blocker, []);
+        Assert.False(manager.SaveData(new LocalRoleData { SaveNameID = 5 }, "MakeUpDataSave"));
+        Assert.Equal(2, log.Lines.Count(l => l.Message.StartsWith("Write:Could not write", StringComparison.Ordinal)));
     }
 }

@@ -26,6 +26,7 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
     readonly Func<IResourceStore> _packaged;
     readonly ILog _log;
     readonly IClock _clock;
+    readonly HashSet<string> _failingWrites = new(StringComparer.Ordinal);
 
     /// <summary>The manager of the game running on this thread.</summary>
     public LocalDataManager() : this(GameHost.Current) { }
@@ -53,7 +54,8 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
     /// Writes <paramref name="record"/> to "{prefix}{SaveNameID}.data" under the private storage
     /// (repeated separators count as one). The folder must exist: its owner creates it. A file there that
     /// holds no readable record is first kept aside under its damaged-copy name. On any failure logs
-    /// "Write:" and the reason, keeps the previous file and returns false.
+    /// "Write:" and the reason, keeps the previous file and returns false; a file the storage cannot write
+    /// is logged at its first failure only, until a save of it works again.
     /// </summary>
     public bool SaveData<T>(T record, string prefix) where T : LocalData, IStoredRecord<T>, new()
     {
@@ -72,7 +74,15 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
                 return WriteFailed($"The record for '{path}' is {bytes.Length} bytes, past the {MaxRecordBytes}-byte limit of a save; the previous file is kept.");
             if (!KeepAsideIfUnreadable<T>(path))
                 return WriteFailed($"'{path}' cannot be read and could not be kept aside, so it is not written over.");
-            return saves.WriteAllBytes(path, bytes) || WriteFailed($"Could not write '{fullPath}'; the previous file is kept.");
+            if (saves.WriteAllBytes(path, bytes))
+            {
+                lock (_failingWrites) _failingWrites.Remove(path);
+                return true;
+            }
+            // A read-only folder or a full disk fails every save the same way: said once, until one works.
+            bool first;
+            lock (_failingWrites) first = _failingWrites.Add(path);
+            return first ? WriteFailed($"Could not write '{fullPath}'; the previous file is kept.") : false;
         }
         catch (Exception e)
         {
