@@ -1,4 +1,5 @@
 using Makeover.Engine.Core;
+using Makeover.Engine.Platform;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
@@ -183,7 +184,8 @@ public sealed partial class GameManager
         if (StartUpFailure != null) return;
         StartUpFailure = failure;
         var host = Node.RequireHost();
-        var onDisk = failure.File is { } file ? host.Resources.PhysicalPath(file) : null;
+        // Where the file is, or would be: a missing file is looked for in the content folder.
+        var onDisk = failure.File is { } file ? host.Resources.PhysicalPath(file) ?? (host.Resources as FileResourceStore)?.Resolve(file) : null;
         host.Log.Error(failure.ToLog(onDisk));
         if (loading is { IsAlive: true } view) view.ShowStopped();
         try

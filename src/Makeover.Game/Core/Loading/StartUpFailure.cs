@@ -73,7 +73,7 @@ public sealed class StartUpFailure
     public string ToLog(string? fileOnDisk = null)
     {
         var where = Where is { } w ? $" in {w}" : "";
-        var disk = fileOnDisk != null ? $" (on disk: {fileOnDisk})" : "";
+        var disk = fileOnDisk != null ? $" (file {fileOnDisk})" : "";
         var text = $"The game could not start: {Step} failed{where}{disk}: {Problem} {Advice}";
         return Error switch
         {
