@@ -73,9 +73,8 @@ public static class GameApp
                     // Also after an error: the game writes what it keeps on quit.
                     host.Quit();
                 }
-                // The failure window has said why (and the log has it too); the exit code tells a script.
-                if (game.StartUpFailure != null) return ExitFailure;
-                return ok ? 0 : ExitFailure;
+                // A failed start-up was shown in the window and logged; the exit code tells a script.
+                return ok && game.StartUpFailure == null ? 0 : ExitFailure;
             }
             finally { (audio as IDisposable)?.Dispose(); }
         }
