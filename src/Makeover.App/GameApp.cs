@@ -6,6 +6,7 @@ using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Storage;
 using Makeover.Game;
+using Makeover.Game.Core;
 using Makeover.Game.Core.Scene;
 
 namespace Makeover.App;
@@ -62,17 +63,19 @@ public static class GameApp
                 using var backend = new RaylibBackend(host, contentRoot);
                 ResourceJanitor.Of(host).Unloading += backend.ReleaseUnused;
                 bool ok;
+                GameManager game;
                 try
                 {
-                    GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel });
-                    ok = Loop(window, host, backend, options);
+                    game = GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel });
+                    ok = Loop(window, host, backend, options, game);
                 }
                 finally
                 {
                     // Also after an error: the game writes what it keeps on quit.
                     host.Quit();
                 }
-                return ok ? 0 : ExitFailure;
+                // A failed start-up was shown in the window and logged; the exit code tells a script.
+                return ok && game.StartUpFailure == null ? 0 : ExitFailure;
             }
             finally { (audio as IDisposable)?.Dispose(); }
         }
@@ -93,12 +96,21 @@ public static class GameApp
         }
     }
 
-    static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options)
+    /// <summary>Frames a run with a frame count goes on after start-up failed, at most, while the failure window's art comes in.</summary>
+    public const int FailureFrames = 120;
+
+    /// <summary>
+    /// Runs frames until the window closes, the frame count is reached, or the player quits from the
+    /// start-up failure window. With a frame count, a failed start-up ends the run at once: as soon as
+    /// the failure window is drawn with its art (that frame is the screenshot when one is asked for).
+    /// </summary>
+    static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options, GameManager game)
     {
         var frames = 0;
         var ok = true;
         var saved = false;
         var away = 0.0;
+        var failedAt = -1;
         while (!window.ShouldClose)
         {
             var (resized, focusChanged) = window.Poll();
@@ -117,7 +129,10 @@ public static class GameApp
             host.Audio.Update();
 
             frames++;
-            var last = options.Frames > 0 && frames >= options.Frames;
+            if (failedAt < 0 && game.StartUpFailure != null) failedAt = frames;
+            // Art is drawn once its rasterisation is collected after a frame that asked for it.
+            var failureShown = failedAt >= 0 && frames > failedAt && (backend.Textures.PendingCount == 0 || frames - failedAt >= FailureFrames);
+            var last = (options.Frames > 0 && (frames >= options.Frames || failureShown)) || game.QuitRequested;
             if (!backend.DrawFrame(last ? options.ScreenshotPath : null)) ok = false;
             if (last)
             {

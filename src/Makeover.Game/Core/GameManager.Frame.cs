@@ -15,7 +15,11 @@ public sealed partial class GameManager
     /// <summary>An absence this long in the store counts as having rated the game.</summary>
     public const float StoreVisitSeconds = 5f;
 
-    protected override void Update() => AdvanceTimers(Time.DeltaTime);
+    protected override void Update()
+    {
+        CheckStartUpStopped();
+        AdvanceTimers(Time.DeltaTime);
+    }
 
     /// <summary>The per-frame timers, in their fixed order.</summary>
     internal void AdvanceTimers(float dt)

@@ -92,7 +92,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         Data.GameDataManager.Instance.cardData.FirstDayStamped += openLikeNum;
     }
 
-    protected override void Start() => StartRoutine(StartUpSequence());
+    protected override void Start() => StartRoutine(StartUpSequence()).Ended += OnStartUpEnded;
 
     protected override void OnDestroy()
     {

@@ -28,7 +28,7 @@ public sealed class ProgramProcessTests
         }
     }
 
-    static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool withDisplay)
+    static (int Code, string Out, string Err) Run(IEnumerable<string> args, bool withDisplay, string? program = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -36,7 +36,7 @@ public sealed class ProgramProcessTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        psi.ArgumentList.Add(ProgramDll);
+        psi.ArgumentList.Add(program ?? ProgramDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (!withDisplay)
         {
@@ -82,6 +82,48 @@ public sealed class ProgramProcessTests
         Assert.Contains(data, stdout);
         Assert.True(File.Exists(Path.Combine(data, "logs", "game.log")));
         Directory.Delete(data, true);
+    }
+
+    [Fact]
+    public void With_a_damaged_table_it_shows_why_and_exits_with_70_before_the_frame_count()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        // The program finds its content beside itself, so a copy of the program gets a damaged copy of the content.
+        var root = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var program = Path.Combine(root, "program");
+            CopyTree(Path.GetDirectoryName(ProgramDll)!, program);
+            var table = Path.Combine(program, "content", "PlotDressUp", "Tables", "global.txt");
+            var lines = File.ReadAllText(table).Split('\n');
+            lines[2] = lines[2][..(lines[2].Length / 2)];
+            File.WriteAllText(table, string.Join('\n', lines));
+            var shot = Path.Combine(root, "shot.png");
+
+            var clock = Stopwatch.StartNew();
+            var (code, _, err) = Run(["--data-dir", Path.Combine(root, "data"), "--frames", "3600", "--screenshot", shot, "--window", "270x480"],
+                withDisplay: true, program: Path.Combine(program, "makeover.dll"));
+
+            Assert.True(code == GameApp.ExitFailure, $"exit {code}: {err}");
+            Assert.Contains("The game could not start", err);
+            Assert.Contains("PlotDressUp/Tables/global.txt, line 3", err);
+            Assert.True(File.Exists(shot));
+            // 3600 frames are a minute at 60 frames a second; a failed start-up does not wait for them.
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), $"took {clock.Elapsed}");
+        }
+        finally
+        {
+            if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        }
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     [Fact]

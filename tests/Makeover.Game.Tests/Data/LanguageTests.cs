@@ -81,8 +81,9 @@ public sealed partial class LanguageTests
     {
         var table = new Dictionary<int, LanguageInfoJsonObject> { [7] = new() { ID = 7, jsonName = "language_Chinese" } };
 
-        var e = Assert.Throws<InvalidOperationException>(() => LanguageChoice.Choose(table, SystemLanguage.Japanese, _game.Log));
+        var e = Assert.Throws<TableLoadException>(() => LanguageChoice.Choose(table, SystemLanguage.Japanese, _game.Log));
         Assert.Contains("English", e.Message);
+        Assert.Equal("MakeUp/Tables/Languages/default_language.txt", e.Table);
     }
 
     [Fact]

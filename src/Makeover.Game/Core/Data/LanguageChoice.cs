@@ -79,7 +79,7 @@ public static class LanguageChoice
     /// Chooses the text table of <paramref name="language"/> from the language list; when the list has no
     /// usable row for it, logs that and uses the English row.
     /// </summary>
-    /// <exception cref="InvalidOperationException">The list has no English row either.</exception>
+    /// <exception cref="TableLoadException">The list has no English row either.</exception>
     public static Choice Choose(IReadOnlyDictionary<int, LanguageInfoJsonObject> languageTable, SystemLanguage language, ILog log)
     {
         if (TryRow(languageTable, language) is { } path) return new Choice(language, path, FontFor(language));
@@ -88,8 +88,8 @@ public static class LanguageChoice
             log.Info($"No texts for the system language {language}; using English.");
             return new Choice(SystemLanguage.English, english, FontFor(SystemLanguage.English));
         }
-        throw new InvalidOperationException(
-            $"The language list '{ConstCenter.Path_LanguageInfo}' has no row for {language} (ID {(int)language + 1}) nor for English (ID {(int)SystemLanguage.English + 1}).");
+        throw new TableLoadException(ConstCenter.Path_LanguageInfo + TableManager.FileExtension, 0,
+            $"there is no row for {language} (ID {(int)language + 1}) nor for English (ID {(int)SystemLanguage.English + 1}).");
     }
 
     static string? TryRow(IReadOnlyDictionary<int, LanguageInfoJsonObject> table, SystemLanguage language) =>

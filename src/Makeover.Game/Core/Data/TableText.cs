@@ -42,7 +42,7 @@ internal static class TableText
         }
         catch (JsonException e)
         {
-            throw new TableLoadException(file, line, $"not a JSON object ({e.Message})", e);
+            throw new TableLoadException(file, line, "not a JSON object.", e);
         }
         if (length == 0) throw new TableLoadException(file, line, "not a JSON object.");
         if (!hasKey) throw new TableLoadException(file, line, $"the key field '{keyField}' is missing.");
@@ -54,8 +54,8 @@ internal static class TableText
         }
         catch (JsonException e)
         {
-            var where = e.Path is { Length: > 1 } p ? $" at {p}" : "";
-            throw new TableLoadException(file, line, $"a value does not fit the field{where} of {typeof(T).Name} ({e.Message})", e);
+            var where = e.Path is { Length: > 2 } p && p.StartsWith("$.", StringComparison.Ordinal) ? $" '{p[2..]}'" : "";
+            throw new TableLoadException(file, line, $"a value does not fit the field{where} of {typeof(T).Name}.", e);
         }
     }
 

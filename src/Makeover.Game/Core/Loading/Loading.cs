@@ -20,6 +20,9 @@ public sealed class Loading : Component
     /// <summary>Path of the bar inside the layout.</summary>
     public const string BarPath = "Bar";
 
+    /// <summary>Path of the text under the bar.</summary>
+    public const string CaptionPath = "Caption";
+
     const float FullTolerance = 1e-4f;
 
     /// <summary>The progress bar; its range comes with the layout.</summary>
@@ -55,6 +58,13 @@ public sealed class Loading : Component
         // Float sums of the start-up steps land a hair off the end of a range they exactly fill.
         if (MathF.Abs(slier.MaxValue - next) < FullTolerance) next = slier.MaxValue;
         slier.Value = next;
+    }
+
+    /// <summary>Hides the bar and its caption: start-up has stopped and will not go on.</summary>
+    public void ShowStopped()
+    {
+        foreach (var path in new[] { BarPath, CaptionPath })
+            if (Node.Find(path) is { } part) part.SetActive(false);
     }
 
     /// <summary>A routine: waits <paramref name="delay"/> seconds, then destroys the loading screen and releases unused resources.</summary>
