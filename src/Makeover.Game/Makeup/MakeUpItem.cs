@@ -157,18 +157,36 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
 
     void ShowHint(RubSettings settings)
     {
-        if (_Image is { } image) CommonTool.Instance.LeftToRightAni(image, settings.HintHeightDivisor, settings.HintSeconds);
+        if (_Image is { } image) HintFinger = CommonTool.Instance.LeftToRightAni(image, settings.HintHeightDivisor, settings.HintSeconds);
     }
+
+    /// <summary>The hint finger this piece showed last, while it is on screen.</summary>
+    public Node? HintFinger
+    {
+        get => _hintFinger is { IsAlive: true } finger ? finger : null;
+        private set => _hintFinger = value;
+    }
+
+    Node? _hintFinger;
+
+    /// <summary>True once the piece's rub mask has reached its coverage: a finished piece needs no more hints.</summary>
+    public bool RubbedOn => CurrentMask is { isEndEraser: true };
 
     protected override void Update()
     {
         if (Host is not { } host || dressObject == null) return;
+        // A finished piece's finger goes at once, even in the middle of its sweep.
+        if (HintFinger is { } shown && RubbedOn)
+        {
+            shown.Destroy();
+            HintFinger = null;
+        }
         if (host.Pointer.IsPrimaryDown) time = 0;
         var open = GameDataManager.Instance.currentOpenGroup;
         if (open is not (BigEquipType.Lips or BigEquipType.Eyeline or BigEquipType.Eyeshadow) || open != dressObject.BigEquipTypeID) return;
         time += host.Time.DeltaTime;
         if (time < timer) return;
-        if (CurrentMask is { } mask && mask.colorA < HintPixelThreshold && RubSettings.For(open) is { } settings) ShowHint(settings);
+        if (CurrentMask is { isEndEraser: false } mask && mask.colorA < HintPixelThreshold && RubSettings.For(open) is { } settings) ShowHint(settings);
         time = 0;
     }
 

@@ -14,13 +14,13 @@ using Makeover.Game.Core.Tools;
 namespace Makeover.Game.Plot;
 
 // The free-mode page: six entries that start a mini-game outside any plot level, and the dialog that
-// asks whether to keep a saved free look.
+// asks whether to start free makeup over (replacing the saved look) or to keep the saved look.
 public sealed partial class PlotSelectPanelNew
 {
     /// <summary>Labels of the entries in slot order (see <see cref="FreedomSlots"/>) and the page title.</summary>
     public const int SpaText = 10073, MakeUpText = 10194, DressUpText = 10019, HandSpaText = 10259, ManicureText = 10210, HairSpaText = 10239, FreedomTitleText = 10012;
 
-    /// <summary>Texts of the confirm dialog: title, message, yes and no.</summary>
+    /// <summary>Texts of the confirm dialog: title, message, and the labels of its start-over (yes) and keep-my-look (no) buttons.</summary>
     public const int ConfirmTitleText = 10025, ConfirmMessageText = 10026, ConfirmYesText = 10027, ConfirmNoText = 10028;
 
     /// <summary>The entries' slots under the page's "Content".</summary>
@@ -94,7 +94,7 @@ public sealed partial class PlotSelectPanelNew
     // The games that are built launch from here; each entry whose game is still on its way says so.
     public void OnSpaClicked() => FreeModeComingSoon();
 
-    /// <summary>Free makeup: the first time straight in; later the dialog asks whether to keep the saved look.</summary>
+    /// <summary>Free makeup: the first time straight in; later the dialog asks whether to start over or keep the saved look.</summary>
     public void OnMakeUpClicked()
     {
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);

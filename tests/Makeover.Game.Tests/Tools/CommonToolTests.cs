@@ -48,18 +48,24 @@ public sealed class CommonToolTests
         var game = new CoreGame();
         var image = game.Env!.Require("Canvas").CreateChild("Lips").AddComponent<Image>();
         image.Node.SizeDelta = new Vector2(300, 180);
+        // Off the screen's centre, as a piece on the face is: the finger follows the image, not the layer.
+        image.Node.AnchoredPosition = new Vector2(80, 250);
 
         var finger = CommonTool.Instance.LeftToRightAni(image, 1.8f, 0.8f);
 
         Assert.NotNull(finger);
         Assert.Same(GameDataManager.Instance.FIngerParent, finger!.Parent);
         Assert.Equal(new Vector2(1.2f), finger.LocalScale);
-        Assert.Equal(new Vector2(-100, -100), finger.LocalPosition);
+        // 50 in from the left edge; 180 / 1.8 below the centre would leave the image, so 0.4 of its height.
+        var start = image.Node.LocalToWorldPoint(new Vector2(-100, -72));
+        Assert.Equal(start.X, finger.WorldPosition.X, 0.01f);
+        Assert.Equal(start.Y, finger.WorldPosition.Y, 0.01f);
 
         var xs = new List<float>();
-        for (var t = 0; t < 96; t++) { game.Step(); xs.Add(finger.LocalPosition.X); }
-        Assert.Equal(200, xs.Max(), 1f);
-        Assert.True(xs[^1] < 200, "it slides back after reaching the right edge");
+        for (var t = 0; t < 96; t++) { game.Step(); xs.Add(finger.WorldPosition.X); }
+        Assert.Equal(image.Node.LocalToWorldPoint(new Vector2(100, 0)).X, xs.Max(), 1f);
+        Assert.True(xs[^1] < xs.Max(), "it slides back after reaching the right edge");
+        Assert.Equal(start.Y, finger.WorldPosition.Y, 0.01f);
 
         var fingerImage = finger.GetComponent<Image>()!;
         Assert.Equal(1, fingerImage.Alpha);

@@ -32,6 +32,12 @@ public sealed class CommonTool : SingleTon<CommonTool>
     /// <summary>Seconds of the hint finger's fade.</summary>
     public const float FingerFadeSeconds = 1f;
 
+    /// <summary>How far in from the image's left and right edges the finger's sweep turns (at most a quarter of its width).</summary>
+    public const float FingerEdgeInset = 50f;
+
+    /// <summary>The lowest the finger's sweep goes below the image's centre, as a share of its height: it stays on the image.</summary>
+    public const float MaxFingerDrop = 0.4f;
+
     /// <summary>True while the plot dress-up result should point at its screenshot button (this run only).</summary>
     public bool PlotDressUpCompleteScreenShootFinger;
 
@@ -82,10 +88,11 @@ public sealed class CommonTool : SingleTon<CommonTool>
     }
 
     /// <summary>
-    /// Slides a hint finger across <paramref name="image"/>'s width, back and forth, at 1/<paramref name="heightDivisor"/>
-    /// of its height below the guide layer's centre, one way per <paramref name="duration"/>; it fades
-    /// after <see cref="FingerShowSeconds"/> and is then destroyed. Returns the finger, or null (logged)
-    /// when the guide layer or the finger's layout is missing.
+    /// Slides a hint finger over <paramref name="image"/> itself, wherever it is on screen: its tip goes
+    /// back and forth across the image's width (<see cref="FingerEdgeInset"/> in from each edge), at
+    /// 1/<paramref name="heightDivisor"/> of its height below its centre but never off the image, one way
+    /// per <paramref name="duration"/>; it fades after <see cref="FingerShowSeconds"/> and is then
+    /// destroyed. Returns the finger, or null (logged) when the guide layer or the finger's layout is missing.
     /// </summary>
     public Node? LeftToRightAni(Image image, float heightDivisor, float duration)
     {
@@ -100,10 +107,16 @@ public sealed class CommonTool : SingleTon<CommonTool>
         var finger = layout.Instantiate(fingers);
         finger.LocalScale = new Vector2(FingerScale);
 
-        var size = image.Node.SizeDelta;
+        // The finger's pivot is its tip; the sweep is worked out on the image and carried into the guide layer.
+        var target = image.Node;
+        var rect = target.Rect;
         var divisor = heightDivisor == 0 ? 1 : heightDivisor;
-        finger.LocalPosition = new Vector2(-size.X / 2 + 50, -size.Y / divisor);
-        finger.TweenLocalPositionX(size.X / 2 + 50, duration)
+        var inset = MathF.Min(FingerEdgeInset, rect.Width / 4);
+        var y = rect.Center.Y - MathF.Min(rect.Height / MathF.Abs(divisor), rect.Height * MaxFingerDrop);
+        var from = fingers.WorldToLocalPoint(target.LocalToWorldPoint(new Vector2(rect.X + inset, y)));
+        var to = fingers.WorldToLocalPoint(target.LocalToWorldPoint(new Vector2(rect.XMax - inset, y)));
+        finger.LocalPosition = from;
+        finger.TweenLocalPositionX(to.X, duration)
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Yoyo)
             .SetAutoKill(false);

@@ -235,7 +235,7 @@ public class HubTests
         using var w = PlotScreensWorld.Boot();
         var hub = w.OpenHub();
         hub.DelectPanel!.SetActive(true);
-        Assert.Equal("Keep your saved look? Tap No to start over.", w.TextAt(Hub + "DelectPanel/Image/Text"));
+        Assert.Equal("Start over with a fresh face? Your saved look will be replaced.", w.TextAt(Hub + "DelectPanel/Image/Text"));
         w.Click(Hub + "DelectPanel/Image/CloseBtn");
         Assert.False(w.Shows(Hub + "DelectPanel"));
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
