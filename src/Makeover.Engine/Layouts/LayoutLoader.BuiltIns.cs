@@ -60,6 +60,7 @@ public static partial class LayoutLoader
         if (p.Float("fillAmount") is { } fa) img.FillAmount = fa;
         if (p.Bool("fillClockwise") is { } cw) img.FillClockwise = cw;
         if (p.Bool("preserveAspect") is { } pa) img.PreserveAspect = pa;
+        if (p.Enum<ImageFit>("fit") is { } fit) img.Fit = fit;
         if (p.Bool("nativeSize") == true) p.AfterAttach(img.SetNativeSize);
         return img;
     }

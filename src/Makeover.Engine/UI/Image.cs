@@ -34,8 +34,15 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Fits the sprite inside the rect keeping its aspect ratio (simple and filled images).</summary>
-    public bool PreserveAspect { get; set; }
+    /// <summary>How the sprite fills the rect (simple and filled images; sliced ones always stretch).</summary>
+    public ImageFit Fit { get; set; }
+
+    /// <summary>Fits the sprite inside the rect keeping its aspect ratio: <see cref="Fit"/> is <see cref="ImageFit.Contain"/>.</summary>
+    public bool PreserveAspect
+    {
+        get => Fit == ImageFit.Contain;
+        set => Fit = value ? ImageFit.Contain : Fit == ImageFit.Contain ? ImageFit.Stretch : Fit;
+    }
 
     /// <summary>Size to use for the sprite: reference pixels on the canvas, world units under a world camera.</summary>
     public Vector2 NativeSize
@@ -57,20 +64,23 @@ public sealed class Image : Graphic
     }
 
     /// <summary>
-    /// The rect area the sprite covers, in local space: the whole rect, or the centred fit when
-    /// <see cref="PreserveAspect"/> is set for simple and filled images.
+    /// The area the sprite is drawn over, in local space: the whole rect when it stretches, else the
+    /// sprite's aspect fitted inside the rect (<see cref="ImageFit.Contain"/>) or around it
+    /// (<see cref="ImageFit.Cover"/>), placed by the node's pivot: a pivot of (0.5, 1) keeps the
+    /// sprite's top edge on the rect's top edge and shares what does not fit between the sides.
     /// </summary>
     public RectF DrawRect
     {
         get
         {
             var r = Node.Rect;
-            if (!PreserveAspect || _sprite == null || Type == ImageType.Sliced) return r;
+            if (Fit == ImageFit.Stretch || _sprite == null || Type == ImageType.Sliced) return r;
             var ns = _sprite.NativeSize;
             if (ns.X <= 0 || ns.Y <= 0 || r.Width <= 0 || r.Height <= 0) return r;
             var spriteAspect = ns.X / ns.Y;
             var rectAspect = r.Width / r.Height;
-            if (spriteAspect > rectAspect)
+            // Contain matches the rect's side the sprite is relatively longer on; cover the other.
+            if (spriteAspect > rectAspect == (Fit == ImageFit.Contain))
             {
                 var h = r.Width / spriteAspect;
                 return new RectF(r.X, r.Y + (r.Height - h) * Node.Pivot.Y, r.Width, h);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;
@@ -27,9 +26,6 @@ public sealed class PlotPanel : DressUp_PanelBase
     /// <summary>Text of the skip button.</summary>
     public const int SkipText = 10010;
 
-    /// <summary>How far the dialogue background reaches past the right edge when it is stretched to the screen's height.</summary>
-    public const float BackgroundOverhang = 162f;
-
     /// <summary>The live dialogue panel of the current game, if any.</summary>
     public static PlotPanel? Instance =>
         DressUp_PanelController.Instance.Get<PlotPanel>() is { IsAlive: true } panel ? panel : null;
@@ -54,11 +50,8 @@ public sealed class PlotPanel : DressUp_PanelBase
         var host = root.RequireHost();
         Tools.SetPanelIOSBannerScreen(root);
 
+        // The layout's cover fit keeps the art's aspect on every window.
         var bg = root.Require("Mask/BG");
-        bg.OffsetMin = Vector2.Zero;
-        // Canvas units: the background covers the whole height of a canvas taller than the art.
-        var height = root.Rect.Height;
-        if (bg.Rect.Height < height) bg.OffsetMax = new Vector2(BackgroundOverhang, height);
 
         SkipBtn = root.Require("SkipBtn");
         Util.RegisterBtnOnClick(SkipBtn.RequireComponent<Button>(), OnSkipClicked);

@@ -68,6 +68,8 @@ public class UnlockWindowTests
         Assert.Equal(ItemArt, panel.showImage!.Sprite!.Path);
         Assert.Equal("Congratulations!", w.Host.Find(Window + "/BG/Text")!.GetComponent<Makeover.Engine.UI.Text>()!.Value);
         Assert.Equal("Awesome!", w.Host.Find(Window + "/BG/YesButton/Text")!.GetComponent<Makeover.Engine.UI.Text>()!.Value);
+        // The title ribbon carries its words; the art is an empty ribbon.
+        Assert.Equal("Unlocked!", w.Host.Find(Window + "/BG/Title/logo/Text")!.GetComponent<Makeover.Engine.UI.Text>()!.Value);
         Assert.False(w.ErrorsLogged);
     }
 

@@ -26,8 +26,8 @@ public sealed class CongratulaWindow
     /// <summary>Logo sprite on Chinese systems, and on all others.</summary>
     public const string ChineseLogo = "ZW", OtherLogo = "YW";
 
-    /// <summary>Texts of the OK button and of the message.</summary>
-    public const int YesTextId = 10046, MessageTextId = 10045;
+    /// <summary>Texts of the OK button, of the message and of the title ribbon.</summary>
+    public const int YesTextId = 10046, MessageTextId = 10045, RibbonTextId = 10056;
 
     /// <summary>Seconds of one clockwise turn of the light.</summary>
     public const float LightTurnSeconds = 3f;
@@ -76,6 +76,7 @@ public sealed class CongratulaWindow
 
         TextManager.Instance.GetText(root.Require<Text>("BG/YesButton/Text"), YesTextId, true);
         TextManager.Instance.GetText(root.Require<Text>("BG/Text"), MessageTextId, true);
+        TextManager.Instance.GetText(root.Require<Text>("BG/Title/logo/Text"), RibbonTextId, true);
         return w;
     }
 
