@@ -49,7 +49,7 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     public CanvasGroup? Cg_LeftHead;
     public CanvasGroup? Cg_RightHead;
 
-    /// <summary>The head that is on; the default head until the player picks another.</summary>
+    /// <summary>The head that is on: the stored choice when the screen opens, until the player picks another.</summary>
     public string HeadName = DefaultHead;
 
     /// <summary>True once any head card changed, whichever way.</summary>
@@ -85,6 +85,9 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         texts.GetText(StartTxt, StartText, true);
         Util.RegisterBtnOnClick(root.Require<Button>(StartPath + "/StartBtn"), OnStartClicked);
 
+        // The stored choice is on when the screen opens, so OK without a tap keeps it.
+        HeadName = StoredHead();
+        root.Require<Toggle>(HeadsPath + HeadName).SetIsOnWithoutNotify(true);
         Cg_DefaultHead = SetUpHead(DefaultHead, OnDefaultHeadChanged);
         Cg_LeftHead = SetUpHead(LeftHead, OnLeftHeadChanged);
         Cg_RightHead = SetUpHead(RightHead, OnRightHeadChanged);
@@ -104,6 +107,13 @@ public sealed class PlotStartPanel : DressUp_PanelBase
             if (GameDataManager.Instance.GuideEvent_Get(EventName.first_homematrixbtn, true)) analytics.EventTrack(nameof(EventName.first_homematrixbtn));
         }
         gameData.IsFirstEnterGame = false;
+    }
+
+    /// <summary>The stored head when it is one of the three; the default head otherwise.</summary>
+    public static string StoredHead()
+    {
+        var head = DressUp_GameDataMgr.Instance._GameData.GetHeadName();
+        return head is LeftHead or RightHead ? head : DefaultHead;
     }
 
     CanvasGroup SetUpHead(string head, Action<bool> onChanged)
