@@ -27,6 +27,9 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     /// <summary>Texts: the start button, OK and the head-choice title.</summary>
     public const int StartText = 10024, OkText = 10008, SelectTitleText = 10032;
 
+    /// <summary>Toast of the promotion icon while the promotion page is not built.</summary>
+    public const int PromotionNotBuiltText = 16051;
+
     /// <summary>Sprites of the head cards in <see cref="DressUp_AssetPath.atlas_PlotUI"/>.</summary>
     public const string StarOn = "StarSelect", StarOff = "StarUnSelect", CardOn = "SelectPlayerBg", CardOff = "UnSelectPlayerBg";
 
@@ -97,11 +100,11 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         texts.GetText(root.Require<Text>(SelectPath + "/Title/Text"), SelectTitleText, true);
 
         InitStartbtnSqe();
+        Util.RegisterBtnOnClick(root.Require<Button>(StartPath + "/MatrixBG/MatrixBtn"), OnPromotionClicked);
 
         var gameData = GameDataManager.Instance._GameData;
-        if (!gameData.IsFirstEnterGame)
+        if (!gameData.IsFirstEnterGame && OpenPromotion())
         {
-            OpenPromotion();
             var analytics = AnalyticsController.Instance;
             analytics.EventTrack("homematrixbtn");
             if (GameDataManager.Instance.GuideEvent_Get(EventName.first_homematrixbtn, true)) analytics.EventTrack(nameof(EventName.first_homematrixbtn));
@@ -128,10 +131,18 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     }
 
     /// <summary>
-    /// The cross-promotion panel opens by itself over every title screen but the very first. The
-    /// promotion icon is not wired to a panel yet, so for now its place on the title stays inert.
+    /// The cross-promotion panel opens by itself over every title screen but the very first, and is
+    /// reported when it did. The panel is not built yet, so nothing opens and nothing is reported.
     /// </summary>
-    void OpenPromotion() { }
+    /// <returns>True when the panel opened.</returns>
+    static bool OpenPromotion() => false;
+
+    /// <summary>The promotion icon: says plainly that its page is not built yet.</summary>
+    public void OnPromotionClicked()
+    {
+        Click();
+        if (!OpenPromotion()) Tools.TopToHide(PromotionNotBuiltText);
+    }
 
     public override void Destroy(DressUp_PanelBase panel, string name)
     {

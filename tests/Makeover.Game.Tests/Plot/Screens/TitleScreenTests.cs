@@ -116,9 +116,9 @@ public class TitleScreenTests
         }
         using (last)
         {
-            var sent = last!.World.Events(AppAnalyticsServiceName, "homematrixbtn").Count;
-            Assert.Equal(2, sent); // not on the first launch, then on every one
-            Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
+            // The promotion panel is not built, so no launch reports that it opened.
+            Assert.Empty(last!.World.Events(AppAnalyticsServiceName, "homematrixbtn"));
+            Assert.Empty(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
             Assert.Equal(3, last.World.Events(AppAnalyticsServiceName, "startgame").Count);
             Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_startgame"));
             var heads = last.World.AppParams("selecthead");
