@@ -3,9 +3,10 @@ using Makeover.Engine.Skeletons;
 namespace Makeover.Game.Plot;
 
 /// <summary>
-/// Shows a character as the large figure of a dialogue line. The heroine wears the face the player
-/// chose on the title screen; the other characters get faces of their own, so two of them side by side
-/// never look like twins. The outfit, hair colour and breathing come from <see cref="PlotSpineMgr"/>.
+/// Shows a character as the large figure of a dialogue line. The heroine wears the head the player
+/// chose on the title screen, face and hair, as its picture shows it; the other characters get faces of
+/// their own, so two of them side by side never look like twins, and wear the hair of their record. The
+/// outfit, hair colour and breathing come from <see cref="PlotSpineMgr"/>.
 /// </summary>
 public static class PlotFigure
 {
@@ -25,7 +26,7 @@ public static class PlotFigure
         // The face first: the outfit's hair then goes over it.
         var skin = SkinOf(character);
         if (view.HasSkeleton && view.SkeletonData?.FindSkin(skin) != null) view.Skeleton.SetSkin(skin);
-        return new PlotSpineMgr(view, character);
+        return new PlotSpineMgr(view, character, keepOwnHair: PlotItem.KindOf(character) == UserType.player);
     }
 
     /// <summary>The heroine's chosen face, or one of the three faces by character id.</summary>

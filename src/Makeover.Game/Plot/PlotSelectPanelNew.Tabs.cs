@@ -20,6 +20,9 @@ public sealed partial class PlotSelectPanelNew
     /// <summary>Shown while a screen the hub leads to is still to come.</summary>
     public const int ComingSoonText = 16001;
 
+    /// <summary>Toast of the photo tab while the photo room is not built; the tab does not switch.</summary>
+    public const int PhotoRoomNotBuiltText = 16052;
+
     void InitTabs()
     {
         var bottom = SelectBottom!;
@@ -42,6 +45,11 @@ public sealed partial class PlotSelectPanelNew
         LevelBtn.OnValueChanged.AddListener(OnLevelTabChanged);
         FreeDomBtn.OnValueChanged.AddListener(OnFreedomTabChanged);
         PhotoBtn.OnValueChanged.AddListener(OnPhotoTabChanged);
+        // Until the photo room is built the tab stays off and says so when tapped.
+        PhotoBtn.Interactable = false;
+        var photoTap = PhotoBtn.Node.AddComponent<Button>();
+        photoTap.Transition = SelectableTransition.None;
+        photoTap.OnClick.AddListener(() => { PageSound(); Tools.TopToHide(PhotoRoomNotBuiltText); });
     }
 
     public void OnLevelTabChanged(bool on)

@@ -28,13 +28,24 @@ public sealed class PlotSpineMgr
     /// <summary>The default skin of the item last put on.</summary>
     public Skin? itemSkin;
 
+    /// <summary>The hair slots a head of the skeleton's skins brings along.</summary>
+    public static readonly IReadOnlyList<string> HeadHairSlots = ["TF_F", "TF_B", "TF_LIGHT"];
+
+    /// <summary>True when the figure keeps the hair of its head and wears no hair item or hair colour.</summary>
+    public readonly bool keepOwnHair;
+
     /// <summary>Dresses the figure of <paramref name="display"/> as <paramref name="character"/> at once.</summary>
-    public PlotSpineMgr(SkeletonView display, DressUp_Character character)
+    /// <param name="keepOwnHair">
+    /// True for the heroine: her hair is part of the head the player chose, so the record's hair and hair
+    /// colour are left off and the head's own hair shows, back hair included.
+    /// </param>
+    public PlotSpineMgr(SkeletonView display, DressUp_Character character, bool keepOwnHair = false)
     {
         ArgumentNullException.ThrowIfNull(display);
         ArgumentNullException.ThrowIfNull(character);
         skeletonGraphic = display;
         dressUpCharacter = character;
+        this.keepOwnHair = keepOwnHair;
         if (!display.HasSkeleton)
         {
             GameHost.Current.Log.Error($"The figure for character {character.ID} has no skeleton to dress.");
@@ -42,6 +53,7 @@ public sealed class PlotSpineMgr
         }
         _Skeleton = display.Skeleton;
         SetDefaultSlot();
+        if (keepOwnHair) ShowOwnHair();
         PlayAni(BreathingAnimation, true);
         GameHost.Current.Log.Info("套装ID:" + character.ID.ToString(CultureInfo.InvariantCulture));
         PutOnCharacterOutfit();
@@ -83,8 +95,17 @@ public sealed class PlotSpineMgr
     void PutOnCharacterOutfit()
     {
         var c = dressUpCharacter;
-        foreach (var id in new[] { c.itemCoat, c.itemPaint, c.itemDress, c.itemSocks, c.itemShoes, c.itemAcc, c.itemBag, c.itemHair })
+        foreach (var id in new[] { c.itemCoat, c.itemPaint, c.itemDress, c.itemSocks, c.itemShoes, c.itemAcc, c.itemBag })
             if (id != 0) PutOnItem(id);
+        if (keepOwnHair) return;
+        if (c.itemHair != 0) PutOnItem(c.itemHair);
         if (c.itemColor != 0) HairColor(c.itemColor);
+    }
+
+    // The default slots hide the back hair, which a hair item would bring; the head's own shows instead.
+    void ShowOwnHair()
+    {
+        foreach (var name in HeadHairSlots)
+            if (_Skeleton!.FindSlot(name) is { Attachment: not null } slot) slot.Color = PlotSpineDressing.Shown;
     }
 }

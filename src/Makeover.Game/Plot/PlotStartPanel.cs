@@ -27,6 +27,9 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     /// <summary>Texts: the start button, OK and the head-choice title.</summary>
     public const int StartText = 10024, OkText = 10008, SelectTitleText = 10032;
 
+    /// <summary>Toast of the promotion icon while the promotion page is not built.</summary>
+    public const int PromotionNotBuiltText = 16051;
+
     /// <summary>Sprites of the head cards in <see cref="DressUp_AssetPath.atlas_PlotUI"/>.</summary>
     public const string StarOn = "StarSelect", StarOff = "StarUnSelect", CardOn = "SelectPlayerBg", CardOff = "UnSelectPlayerBg";
 
@@ -49,7 +52,7 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     public CanvasGroup? Cg_LeftHead;
     public CanvasGroup? Cg_RightHead;
 
-    /// <summary>The head that is on; the default head until the player picks another.</summary>
+    /// <summary>The head that is on: the stored choice when the screen opens, until the player picks another.</summary>
     public string HeadName = DefaultHead;
 
     /// <summary>True once any head card changed, whichever way.</summary>
@@ -85,6 +88,9 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         texts.GetText(StartTxt, StartText, true);
         Util.RegisterBtnOnClick(root.Require<Button>(StartPath + "/StartBtn"), OnStartClicked);
 
+        // The stored choice is on when the screen opens, so OK without a tap keeps it.
+        HeadName = StoredHead();
+        root.Require<Toggle>(HeadsPath + HeadName).SetIsOnWithoutNotify(true);
         Cg_DefaultHead = SetUpHead(DefaultHead, OnDefaultHeadChanged);
         Cg_LeftHead = SetUpHead(LeftHead, OnLeftHeadChanged);
         Cg_RightHead = SetUpHead(RightHead, OnRightHeadChanged);
@@ -94,16 +100,23 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         texts.GetText(root.Require<Text>(SelectPath + "/Title/Text"), SelectTitleText, true);
 
         InitStartbtnSqe();
+        Util.RegisterBtnOnClick(root.Require<Button>(StartPath + "/MatrixBG/MatrixBtn"), OnPromotionClicked);
 
         var gameData = GameDataManager.Instance._GameData;
-        if (!gameData.IsFirstEnterGame)
+        if (!gameData.IsFirstEnterGame && OpenPromotion())
         {
-            OpenPromotion();
             var analytics = AnalyticsController.Instance;
             analytics.EventTrack("homematrixbtn");
             if (GameDataManager.Instance.GuideEvent_Get(EventName.first_homematrixbtn, true)) analytics.EventTrack(nameof(EventName.first_homematrixbtn));
         }
         gameData.IsFirstEnterGame = false;
+    }
+
+    /// <summary>The stored head when it is one of the three; the default head otherwise.</summary>
+    public static string StoredHead()
+    {
+        var head = DressUp_GameDataMgr.Instance._GameData.GetHeadName();
+        return head is LeftHead or RightHead ? head : DefaultHead;
     }
 
     CanvasGroup SetUpHead(string head, Action<bool> onChanged)
@@ -118,10 +131,18 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     }
 
     /// <summary>
-    /// The cross-promotion panel opens by itself over every title screen but the very first. The
-    /// promotion icon is not wired to a panel yet, so for now its place on the title stays inert.
+    /// The cross-promotion panel opens by itself over every title screen but the very first, and is
+    /// reported when it did. The panel is not built yet, so nothing opens and nothing is reported.
     /// </summary>
-    void OpenPromotion() { }
+    /// <returns>True when the panel opened.</returns>
+    static bool OpenPromotion() => false;
+
+    /// <summary>The promotion icon: says plainly that its page is not built yet.</summary>
+    public void OnPromotionClicked()
+    {
+        Click();
+        if (!OpenPromotion()) Tools.TopToHide(PromotionNotBuiltText);
+    }
 
     public override void Destroy(DressUp_PanelBase panel, string name)
     {

@@ -13,9 +13,13 @@ public sealed partial class AttributionSDK
     /// <summary>Days after the first launch that still send a login-day event (day 1 to day 7).</summary>
     public const int LastLoginDay = 6;
 
+    /// <summary>True while no launch has been stored by <see cref="TrackLoginDay"/>, which counts it as the first.</summary>
+    public static bool IsFirstLaunch() => Prefs.GetString("lastLogin", "").Length == 0;
+
     /// <summary>
     /// Once a launch: the first launch sends "day_1_start"; the first launch of a later calendar day sends
-    /// "day_{d+1}_start" for d whole days since the first launch, up to day 7.
+    /// "day_{d+1}_start" for d calendar days since the first launch, up to day 7. Days are counted where
+    /// the player is now: the first launch's moment is seen in the current time zone.
     /// </summary>
     public void TrackLoginDay()
     {
@@ -36,10 +40,10 @@ public sealed partial class AttributionSDK
             Prefs.SetString("lastLogin", Stamp(now));
             return;
         }
-        if (last.ToOffset(now.Offset).Date == now.Date) return;
+        if (CalendarDays(last, now) == 0) return;
 
         var first = FirstLogin(fallback: last);
-        var days = Math.Abs((now - first).Days);
+        var days = Math.Abs(CalendarDays(first, now));
         if (days <= LastLoginDay) SendEvent($"day_{days + 1}_start", Up, false);
         Prefs.SetString("lastLogin", Stamp(now));
     }
@@ -96,6 +100,16 @@ public sealed partial class AttributionSDK
         if (text.Length > 0) Host.Log.Warn($"Attribution: saved firstLogin \"{text}\" is not a date; using {Stamp(fallback)}.");
         Prefs.SetString("firstLogin", Stamp(fallback));
         return fallback;
+    }
+
+    /// <summary>
+    /// Calendar days from <paramref name="from"/>'s date to <paramref name="now"/>'s, both in the time zone of
+    /// <paramref name="now"/>: 10:00 one day to 00:24 the next is one day.
+    /// </summary>
+    public static int CalendarDays(DateTimeOffset from, DateTimeOffset now)
+    {
+        try { return (now.Date - from.ToOffset(now.Offset).Date).Days; }
+        catch (ArgumentOutOfRangeException) { return (now.UtcDateTime.Date - from.UtcDateTime.Date).Days; }
     }
 
     static string Stamp(DateTimeOffset moment) => moment.ToString("o", CultureInfo.InvariantCulture);

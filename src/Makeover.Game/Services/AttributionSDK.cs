@@ -58,9 +58,14 @@ public sealed partial class AttributionSDK : SingleTon<AttributionSDK>
         AttributionService.For(Host).SendEvent(eventName, parameters);
     }
 
-    /// <summary>Login-day events, then the play-time routine on the game manager.</summary>
+    /// <summary>
+    /// Tells the attribution service whether this is the first launch, then sends the login-day events
+    /// and starts the play-time routine on the game manager.
+    /// </summary>
     public void Init()
     {
+        // Read before the login-day step stores this launch: no login stored yet means a first launch.
+        AttributionService.For(Host).IsFirstLaunch = IsFirstLaunch();
         TrackLoginDay();
         Core.GameManager.Instance.StartRoutine(PlayTimeRoutine());
     }

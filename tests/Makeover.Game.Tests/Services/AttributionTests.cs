@@ -34,6 +34,52 @@ public class AttributionTests
     public void Login_days_are_sent_once_each_for_the_first_seven_days(double[] launches, string[] expected) =>
         Assert.Equal(expected, DayEventsOverLaunches(launches));
 
+    static readonly TimeSpan Paris = TimeSpan.FromHours(2), Tokyo = TimeSpan.FromHours(9), California = TimeSpan.FromHours(-7);
+
+    public static TheoryData<string, DateTimeOffset, DateTimeOffset, string[]> CalendarDayLaunches() => new()
+    {
+        // case, first launch, second launch (the clock's own zone is the player's), day events sent
+        { "past midnight, 14 hours later", new(2026, 6, 1, 10, 0, 0, Paris), new(2026, 6, 2, 0, 24, 0, Paris), ["day_1_start", "day_2_start"] },
+        { "two minutes, across midnight", new(2026, 6, 1, 23, 59, 0, Paris), new(2026, 6, 2, 0, 1, 0, Paris), ["day_1_start", "day_2_start"] },
+        { "almost a day, the same date", new(2026, 6, 1, 0, 1, 0, Paris), new(2026, 6, 1, 23, 59, 0, Paris), ["day_1_start"] },
+        { "the last minute of day 7", new(2026, 6, 1, 10, 0, 0, Paris), new(2026, 6, 7, 23, 59, 0, Paris), ["day_1_start", "day_7_start"] },
+        { "the first minute of day 8", new(2026, 6, 1, 10, 0, 0, Paris), new(2026, 6, 8, 0, 1, 0, Paris), ["day_1_start"] },
+        { "flown west, the same evening there", new(2026, 6, 1, 10, 0, 0, Tokyo), new(2026, 5, 31, 19, 0, 0, California), ["day_1_start"] },
+        { "flown east past midnight there", new(2026, 6, 1, 7, 0, 0, California), new(2026, 6, 2, 1, 0, 0, Tokyo), ["day_1_start", "day_2_start"] },
+        { "flown east, still the same date there", new(2026, 6, 1, 20, 0, 0, California), new(2026, 6, 2, 13, 0, 0, Tokyo), ["day_1_start"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CalendarDayLaunches))]
+    public void Login_days_count_calendar_days_where_the_player_is(string what, DateTimeOffset first, DateTimeOffset second, string[] expected)
+    {
+        var clock = new FakeClock(first);
+        var w = ServiceWorld.Boot(clock: clock);
+        w.Host.KeyValues.Flush();
+        clock.Now = second;
+        w = ServiceWorld.Boot(dataRoot: w.H.DataRoot, clock: clock);
+        var sent = w.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile)
+            .Select(l => (string)l["event"]!).Where(e => e.StartsWith("day_", StringComparison.Ordinal));
+        Assert.True(expected.SequenceEqual(sent), $"{what}: sent {string.Join(", ", sent)}");
+    }
+
+    [Fact]
+    public void Only_the_first_launch_on_a_data_folder_is_reported_as_the_first()
+    {
+        static string Conversion(ServiceWorld w) =>
+            w.H.Log.Lines.Select(l => l.Message).Single(m => m.Contains("didReceiveConversionData", StringComparison.Ordinal));
+
+        var w = ServiceWorld.Boot();
+        w.H.Step(2);
+        Assert.Contains("\"is_first_launch\":true", Conversion(w), StringComparison.Ordinal);
+        w.Host.KeyValues.Flush();
+
+        w = ServiceWorld.Boot(dataRoot: w.H.DataRoot);
+        w.H.Step(2);
+        Assert.Contains("\"is_first_launch\":false", Conversion(w), StringComparison.Ordinal);
+        Assert.Contains("\"af_status\":\"Organic\"", Conversion(w), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_saved_login_date_that_no_longer_reads_is_replaced_and_start_up_goes_on()
     {

@@ -6,7 +6,8 @@ namespace Makeover.Game.Services.Desktop;
 
 /// <summary>
 /// Our stand-in for the attribution service: every event, with its text parameters, goes to
-/// <see cref="ServiceSettings.AttributionFile"/>. It reports every install as organic. Nothing leaves the machine.
+/// <see cref="ServiceSettings.AttributionFile"/>. It reports every install as organic, and a launch as
+/// the first when <see cref="IsFirstLaunch"/> says so. Nothing leaves the machine.
 /// </summary>
 public sealed class AttributionService
 {
@@ -30,6 +31,12 @@ public sealed class AttributionService
     public string? DevKey { get; private set; }
     public string? AppID { get; private set; }
 
+    /// <summary>
+    /// True when this is the first launch on this data folder. Whoever decides it must read the stored
+    /// state before this launch writes to it (the login-day step does: <see cref="AttributionSDK.Init"/>).
+    /// </summary>
+    public bool IsFirstLaunch { get; set; }
+
     public void SetIsDebug(bool debug) => IsDebug = debug;
 
     /// <summary>Takes the keys and, when given, the object that hears the conversion data.</summary>
@@ -45,8 +52,12 @@ public sealed class AttributionService
     {
         if (Started) return;
         Started = true;
-        _receiver?.onConversionDataSuccess("{\"af_status\":\"Organic\",\"is_first_launch\":false}");
+        _receiver?.onConversionDataSuccess(ConversionData());
     }
+
+    /// <summary>The conversion data of this launch, as JSON text.</summary>
+    public string ConversionData() =>
+        new JsonObject { ["af_status"] = "Organic", ["is_first_launch"] = IsFirstLaunch }.ToJsonString();
 
     /// <summary>Records one event.</summary>
     public void SendEvent(string name, IReadOnlyDictionary<string, string> parameters)

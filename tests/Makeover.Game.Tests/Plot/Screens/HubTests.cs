@@ -46,7 +46,7 @@ public class HubTests
     }
 
     [Fact]
-    public void The_tabs_switch_pages_one_at_a_time_and_the_photo_tab_keeps_the_hub_while_it_is_on()
+    public void The_tabs_switch_pages_one_at_a_time_and_the_photo_tab_leaves_the_page_as_it_is()
     {
         using var w = PlotScreensWorld.Boot();
         var hub = w.OpenHub();
@@ -58,17 +58,16 @@ public class HubTests
         Assert.Equal((0f, 1f, 1f), (hub.LevelBtnImg!.Color.A, hub.FreeDomBtnImg!.Color.A, hub.PhotoBtnImg!.Color.A));
         Assert.True(hub.FreeDomChildImg!.Enabled);
 
-        w.Click(Tabs + "PhotoBtn");
-        Assert.Equal(DressUp_CacheType.Always, hub.cacheType);
-        Assert.False(w.Shows(Hub + "LevelPanel"));
-        Assert.False(FreePageShows(hub));
-        Assert.True(w.Shows(Tabs + "PhotoBtn1"));
-        Assert.Contains("openCard", AnalyticsController.Instance.SentEvents);
-        Assert.Equal(1, w.World.ActiveToasts); // the card page is still to come
+        w.Click(Tabs + "PhotoBtn"); // its room is still to come: it says so and switches nothing
+        Assert.Equal(DressUp_CacheType.Cache, hub.cacheType);
+        Assert.True(w.Shows(Hub + "LevelPanel"));
+        Assert.False(w.Shows(Tabs + "PhotoBtn1"));
+        Assert.DoesNotContain("openCard", AnalyticsController.Instance.SentEvents);
+        Assert.Equal(1, w.World.ActiveToasts);
 
         w.Click(Tabs + "FreeDomBtn");
         Assert.Equal(DressUp_CacheType.Cache, hub.cacheType);
-        Assert.False(w.Shows(Tabs + "PhotoBtn1"));
+        Assert.False(w.Shows(Hub + "LevelPanel"));
         Assert.True(FreePageShows(hub));
         Assert.Equal(DetailInsertScene.tabbar, AnalyticsMgr.Instance.m_detailInsertScene);
 

@@ -1,3 +1,4 @@
+using Makeover.Engine.Skeletons;
 using Makeover.Engine.UI;
 using Makeover.Game.Plot;
 
@@ -115,15 +116,58 @@ public class TitleScreenTests
         }
         using (last)
         {
-            var sent = last!.World.Events(AppAnalyticsServiceName, "homematrixbtn").Count;
-            Assert.Equal(2, sent); // not on the first launch, then on every one
-            Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
+            // The promotion panel is not built, so no launch reports that it opened.
+            Assert.Empty(last!.World.Events(AppAnalyticsServiceName, "homematrixbtn"));
+            Assert.Empty(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
             Assert.Equal(3, last.World.Events(AppAnalyticsServiceName, "startgame").Count);
             Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_startgame"));
             var heads = last.World.AppParams("selecthead");
             Assert.Equal(4, heads.Count);
             Assert.Single(heads, p => p.ContainsKey("first_selectHead"));
             Assert.False(Makeover.Game.Core.Data.GameDataManager.Instance._GameData.IsFirstEnterGame);
+        }
+    }
+
+    [Fact]
+    public void The_chosen_head_is_kept_over_a_relaunch_on_the_head_choice_and_in_the_dialogue()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        var first = PlotScreensWorld.Boot(root);
+        PressStart(first);
+        first.Click(Heads + "LeftHead");
+        first.Click(Title + "Select/OkBtn");
+        first.H.Step(2);
+        first.Host.KeyValues.Flush();
+
+        using var w = PlotScreensWorld.Boot(root);
+        PressStart(w);
+        foreach (var head in new[] { "DefaultHead", "LeftHead", "RightHead" })
+        {
+            var on = head == "LeftHead";
+            Assert.Equal(on, w.Node(Heads + head).RequireComponent<Toggle>().IsOn);
+            Assert.Equal(on, w.Shows(Heads + head + "/Kuang/Image"));
+            Assert.Equal(on ? "SelectPlayerBg" : "UnSelectPlayerBg", w.Node(Heads + head).RequireComponent<Image>().Sprite?.Name);
+        }
+        w.Click(Title + "Select/OkBtn"); // confirming untouched keeps the stored head
+        w.H.Step(2);
+        Assert.Equal("LeftHead", DressUp_GameDataMgr.Instance._GameData.GetHeadName());
+
+        // The heroine's figure in level 1's second line wears that head: its face and its own hair.
+        w.OpenDialogue(1);
+        w.H.Advance(PlotItem.TextFadeSeconds + 0.05);
+        var item = w.Get<PlotPanel>()!.plotCommand!.currentPlotItem;
+        w.Click(item.go.Path + "/" + PlotItem.SubPanels[(int)item.Kind] + "/BG/ContinueBtn");
+        var line = w.Get<PlotPanel>()!.plotCommand!.currentPlotItem;
+        Assert.Equal(UserType.player, line.Kind);
+        var figure = w.Node(line.go.Path + "/PlayerPanel/bigpic").RequireComponent<SkeletonView>().Skeleton;
+        Assert.Equal("head2", figure.Skin?.Name);
+        var chosen = figure.Data.FindSkin("head2")!;
+        foreach (var slot in new[] { "TF_F", "TF_B", "TF_LIGHT" })
+        {
+            var s = figure.FindSlot(slot)!;
+            Assert.Same(chosen.GetAttachment(s.Index, s.Data.AttachmentName!), s.Attachment);
+            Assert.True(s.IsVisible, slot);
+            Assert.Equal(PlotSpineDressing.Shown, s.Color);
         }
     }
 

@@ -1,0 +1,83 @@
+using Makeover.Engine.UI;
+using Makeover.Game.Core.Pool;
+using Makeover.Game.Plot;
+using Makeover.Game.Services;
+using Makeover.Game.Services.Desktop;
+using ToolBox = Makeover.Game.Core.Tools.Tools;
+
+namespace Makeover.Game.Tests.Plot.Screens;
+
+/// <summary>
+/// Places that lead to screens still to come say so in the window, and report nothing that did not
+/// happen.
+/// </summary>
+public class NotBuiltYetTests
+{
+    const string Title = PlotScreensWorld.Title;
+    const string Tabs = PlotScreensWorld.Hub + "SelectBottom/";
+    const string End = PlotScreensWorld.Canvas + "PlotEndPanel/";
+
+    static IEnumerable<string> ToastsShown() =>
+        (GamePool.Instance.Dic_Pool.GetValueOrDefault(ToolBox.TipLayout) ?? [])
+            .Where(t => t.ActiveSelf).Select(t => t.Require<Text>("Text").Value);
+
+    // Every analytics line (events, timed events, properties) of both services.
+    static int AnalyticsLines(PlotScreensWorld w) => w.World.Lines(ServiceSettings.AnalyticsFile).Count;
+
+    [Fact]
+    public void The_promotion_icon_says_its_page_is_not_built_and_no_launch_reports_it_opened()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        PlotScreensWorld.Boot(root).Host.KeyValues.Flush();
+        using var w = PlotScreensWorld.Boot(root); // a later launch, on which the promotion would open by itself
+        var before = AnalyticsLines(w);
+
+        w.Click(Title + "Start/MatrixBG/MatrixBtn");
+
+        Assert.Equal(["The promotion page is not built yet."], ToastsShown());
+        Assert.Equal(before, AnalyticsLines(w));
+        Assert.Empty(w.World.Events(AppAnalyticsService.ServiceName, "homematrixbtn"));
+        Assert.Empty(w.World.Events(AppAnalyticsService.ServiceName, "first_homematrixbtn"));
+        Assert.True(w.Shows(Title + "Start"));
+    }
+
+    [Fact]
+    public void The_photo_tab_says_its_room_is_not_built_and_the_hub_stays_on_its_page()
+    {
+        using var w = PlotScreensWorld.Boot();
+        var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
+        var before = AnalyticsLines(w);
+
+        w.Click(Tabs + "PhotoBtn");
+
+        Assert.Equal(["The photo room is not built yet."], ToastsShown());
+        Assert.Equal(before, AnalyticsLines(w));
+        Assert.True(hub.LevelBtn!.IsOn);
+        Assert.False(hub.PhotoBtn!.IsOn);
+        Assert.True(w.Shows(PlotScreensWorld.Hub + "LevelPanel"));
+        Assert.False(w.Shows(Tabs + "PhotoBtn1"));
+        Assert.Equal(1f, hub.PhotoBtnImg!.Color.A);
+    }
+
+    [Fact]
+    public void The_plot_end_says_the_story_is_over_and_its_button_goes_back_to_the_levels()
+    {
+        using var w = PlotScreensWorld.Boot();
+        w.OpenDialogue(2);
+        w.Click(PlotScreensWorld.Dialogue + "SkipBtn");
+        w.H.Step(2);
+        Assert.NotNull(w.Get<PlotEndPanel>());
+        Assert.Equal("Picnic in the Park", w.TextAt(End + "TitleBG/Text"));
+        Assert.Equal("Story Complete!", w.TextAt(End + "Message/Title/Text"));
+        Assert.Contains("not built yet", w.TextAt(End + "Message/Text"), StringComparison.Ordinal);
+        Assert.Equal("Back to the levels", w.TextAt(End + "HomeBtn/Text"));
+
+        w.Click(End + "HomeBtn");
+        w.H.Step(2);
+
+        Assert.Null(w.Get<PlotEndPanel>());
+        Assert.True(w.Get<PlotSelectPanelNew>()!.LevelBtn!.IsOn);
+        Assert.True(w.Shows(PlotScreensWorld.Hub + "LevelPanel"));
+        Assert.DoesNotContain(w.Errors, e => !e.Contains("skeleton data", StringComparison.Ordinal)); // the outfits' art is not in yet
+    }
+}
