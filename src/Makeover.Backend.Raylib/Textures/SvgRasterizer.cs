@@ -1,34 +1,49 @@
 using System.Collections.Concurrent;
+using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using SkiaSharp;
+using Svg;
+using Svg.Model;
 using Svg.Skia;
 
 namespace Makeover.Backend.Raylib.Textures;
 
 /// <summary>
 /// Turns SVG art into premultiplied RGBA at a chosen size. Safe to call from several threads: each file
-/// is parsed once into a picture that many rasterisations replay.
+/// is parsed once into a picture that many rasterisations replay. Art reaches nothing outside its own
+/// file (see <see cref="SvgSanitizer"/>), and no raster is larger than <see cref="SizeBuckets.MaxPixels"/>
+/// on a side, whatever size the file claims.
 /// </summary>
 public sealed class SvgRasterizer : IDisposable
 {
+    /// <summary>A declared size beyond this on a side is logged as a fault in the art.</summary>
+    const float AbsurdSide = SizeBuckets.MaxPixels * 4f;
+
     readonly IResourceStore _resources;
+    readonly ILog? _log;
     readonly ConcurrentDictionary<string, Lazy<Parsed>> _parsed = new(StringComparer.Ordinal);
 
     sealed record Parsed(SKSvg? Document, SKPicture? Picture, SKRect Bounds, string? Error);
 
-    public SvgRasterizer(IResourceStore resources) => _resources = resources;
+    public SvgRasterizer(IResourceStore resources, ILog? log = null)
+    {
+        _resources = resources;
+        _log = log;
+    }
 
     /// <summary>The SVG's own size (its width and height, or the view box), or null when the file is unusable.</summary>
     public (float Width, float Height)? NativeSize(string resourcePath) =>
         Get(resourcePath) is { Picture: not null } p ? (p.Bounds.Width, p.Bounds.Height) : null;
 
     /// <summary>
-    /// Rasterises the whole picture stretched to <paramref name="width"/> x <paramref name="height"/>.
+    /// Rasterises the whole picture stretched to <paramref name="width"/> x <paramref name="height"/>,
+    /// scaled down (keeping that shape) when a side is over <see cref="SizeBuckets.MaxPixels"/>.
     /// Throws <see cref="InvalidDataException"/> when the file cannot be read as SVG.
     /// </summary>
     public PremultipliedImage Rasterize(string resourcePath, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Bad raster size {width}x{height}.");
+        (width, height) = Clamp(width, height);
         var parsed = Get(resourcePath);
         if (parsed.Picture == null) throw new InvalidDataException($"'{resourcePath}': {parsed.Error}");
         var pixels = new byte[width * height * 4];
@@ -50,6 +65,14 @@ public sealed class SvgRasterizer : IDisposable
         return new PremultipliedImage(width, height, pixels);
     }
 
+    static (int Width, int Height) Clamp(int width, int height)
+    {
+        var longSide = Math.Max(width, height);
+        if (longSide <= SizeBuckets.MaxPixels) return (width, height);
+        var scale = SizeBuckets.MaxPixels / (double)longSide;
+        return (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
+    }
+
     /// <summary>Forgets a parsed file (its textures are all gone).</summary>
     public void Forget(string resourcePath)
     {
@@ -63,13 +86,24 @@ public sealed class SvgRasterizer : IDisposable
     {
         if (!_resources.Exists(path)) return Failed("no such file");
         var svg = new SKSvg();
+        svg.Settings.EnableJavaScript = false;
+        svg.Settings.EnableExternalJavaScript = false;
         try
         {
-            using var stream = _resources.Open(path);
-            var picture = svg.Load(stream);
+            byte[] clean;
+            using (var stream = _resources.Open(path)) clean = SvgSanitizer.Clean(stream);
+            using var cleaned = new MemoryStream(clean, writable: false);
+            // Cleaned text has no outside reference left; the library is told to follow none either way.
+            var picture = svg.Load(cleaned, SafeParameters(), baseUri: null);
             if (picture == null) { svg.Dispose(); return Failed("not an SVG document"); }
             var bounds = picture.CullRect;
-            if (!(bounds.Width > 0 && bounds.Height > 0)) { svg.Dispose(); return Failed("the SVG has no size"); }
+            if (!(bounds.Width > 0 && bounds.Height > 0) || !float.IsFinite(bounds.Width) || !float.IsFinite(bounds.Height))
+            {
+                svg.Dispose();
+                return Failed("the SVG has no usable size");
+            }
+            if (bounds.Width > AbsurdSide || bounds.Height > AbsurdSide)
+                _log?.Warn($"Art '{path}' claims a size of {bounds.Width:0} x {bounds.Height:0}; it is drawn at most {SizeBuckets.MaxPixels} pixels on a side.");
             return new Parsed(svg, picture, bounds, null);
         }
         catch (Exception e)
@@ -80,6 +114,12 @@ public sealed class SvgRasterizer : IDisposable
 
         static Parsed Failed(string why) => new(null, null, default, why);
     }
+
+    static SvgParameters SafeParameters() => new(null, null, null, new SvgDocumentLoadOptions
+    {
+        ProcessingMode = SvgProcessingMode.SecureStatic,
+        ExternalResources = SvgExternalResourcePolicy.SameDocumentAndDataOnly,
+    });
 
     public void Dispose()
     {
