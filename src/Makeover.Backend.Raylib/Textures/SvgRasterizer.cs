@@ -43,9 +43,14 @@ public sealed class SvgRasterizer : IDisposable
     public PremultipliedImage Rasterize(string resourcePath, int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Bad raster size {width}x{height}.");
-        (width, height) = Clamp(width, height);
         var parsed = Get(resourcePath);
         if (parsed.Picture == null) throw new InvalidDataException($"'{resourcePath}': {parsed.Error}");
+        return Draw(parsed.Picture, parsed.Bounds, width, height);
+    }
+
+    static PremultipliedImage Draw(SKPicture picture, SKRect bounds, int width, int height)
+    {
+        (width, height) = Clamp(width, height);
         var pixels = new byte[width * height * 4];
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
@@ -56,9 +61,9 @@ public sealed class SvgRasterizer : IDisposable
                     ?? throw new InvalidOperationException($"No raster surface of {width}x{height}.");
                 var canvas = surface.Canvas;
                 canvas.Clear(SKColors.Transparent);
-                canvas.Scale(width / parsed.Bounds.Width, height / parsed.Bounds.Height);
-                canvas.Translate(-parsed.Bounds.Left, -parsed.Bounds.Top);
-                canvas.DrawPicture(parsed.Picture);
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
                 canvas.Flush();
             }
         }
@@ -73,6 +78,33 @@ public sealed class SvgRasterizer : IDisposable
         return (Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
     }
 
+    /// <summary>
+    /// Parses and rasterises a tiny picture once, so the code the first art needs is loaded and
+    /// compiled ahead of it. Never throws: real files report their own problems.
+    /// </summary>
+    public static void WarmUp()
+    {
+        const string picture = """
+            <svg xmlns="http://www.w3.org/2000/svg" width="16" height="16">
+              <defs>
+                <linearGradient id="l"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#f0c"/></linearGradient>
+                <radialGradient id="r"><stop offset="0" stop-color="#fff" stop-opacity="0.8"/><stop offset="1" stop-color="#fff" stop-opacity="0"/></radialGradient>
+                <path id="p" d="M0,-4 C1,-1 1,-1 4,0 C1,1 1,1 0,4 Z"/>
+              </defs>
+              <rect width="16" height="16" rx="3" fill="url(#l)"/>
+              <circle cx="8" cy="8" r="6" fill="url(#r)" stroke="#c06" stroke-width="1"/>
+              <g opacity="0.9"><use href="#p" transform="translate(8,8)"/></g>
+            </svg>
+            """;
+        try
+        {
+            var parsed = Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(picture), writable: false), "warm-up", null);
+            if (parsed.Picture != null) Draw(parsed.Picture, parsed.Bounds, 16, 16);
+            parsed.Document?.Dispose();
+        }
+        catch (Exception) { }
+    }
+
     /// <summary>Forgets a parsed file (its textures are all gone).</summary>
     public void Forget(string resourcePath)
     {
@@ -85,14 +117,24 @@ public sealed class SvgRasterizer : IDisposable
     Parsed Parse(string path)
     {
         if (!_resources.Exists(path)) return Failed("no such file");
+        try
+        {
+            using var stream = _resources.Open(path);
+            return Load(stream, path, _log);
+        }
+        catch (Exception e) { return Failed(e.Message); }
+    }
+
+    static Parsed Failed(string why) => new(null, null, default, why);
+
+    static Parsed Load(Stream stream, string path, ILog? log)
+    {
         var svg = new SKSvg();
         svg.Settings.EnableJavaScript = false;
         svg.Settings.EnableExternalJavaScript = false;
         try
         {
-            byte[] clean;
-            using (var stream = _resources.Open(path)) clean = SvgSanitizer.Clean(stream);
-            using var cleaned = new MemoryStream(clean, writable: false);
+            using var cleaned = new MemoryStream(SvgSanitizer.Clean(stream), writable: false);
             // Cleaned text has no outside reference left; the library is told to follow none either way.
             var picture = svg.Load(cleaned, SafeParameters(), baseUri: null);
             if (picture == null) { svg.Dispose(); return Failed("not an SVG document"); }
@@ -103,7 +145,7 @@ public sealed class SvgRasterizer : IDisposable
                 return Failed("the SVG has no usable size");
             }
             if (bounds.Width > AbsurdSide || bounds.Height > AbsurdSide)
-                _log?.Warn($"Art '{path}' claims a size of {bounds.Width:0} x {bounds.Height:0}; it is drawn at most {SizeBuckets.MaxPixels} pixels on a side.");
+                log?.Warn($"Art '{path}' claims a size of {bounds.Width:0} x {bounds.Height:0}; it is drawn at most {SizeBuckets.MaxPixels} pixels on a side.");
             return new Parsed(svg, picture, bounds, null);
         }
         catch (Exception e)
@@ -111,8 +153,6 @@ public sealed class SvgRasterizer : IDisposable
             svg.Dispose();
             return Failed(e.Message);
         }
-
-        static Parsed Failed(string why) => new(null, null, default, why);
     }
 
     static SvgParameters SafeParameters() => new(null, null, null, new SvgDocumentLoadOptions
