@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml;
+using System.Xml.Linq;
 
 namespace Makeover.Backend.Raylib.Textures;
 
@@ -10,14 +11,28 @@ namespace Makeover.Backend.Raylib.Textures;
 /// handlers, and animations; a link (<c>href</c>, <c>xlink:href</c>) stays only when it names an element of the same
 /// file (<c>#id</c>) or embeds a bitmap (<c>data:image/png</c>, jpeg, gif, webp); a CSS
 /// <c>url(...)</c> stays only for <c>#id</c>, and <c>@import</c> goes. Art that only refers to itself
-/// comes out drawing the same.
+/// comes out drawing the same. Art nested deeper than <see cref="MaxDepth"/> or that would draw more
+/// than <see cref="MaxDrawnElements"/> elements once its <c>use</c> references are expanded (a few
+/// lines can ask for billions) is refused, as drawing it would overflow the stack or never end.
 /// </summary>
 public static partial class SvgSanitizer
 {
     /// <summary>Larger art text is refused rather than parsed.</summary>
     public const long MaxCharacters = 64L * 1024 * 1024;
 
-    /// <summary>The cleaned document as UTF-8. Throws <see cref="XmlException"/> for text that is not well-formed XML.</summary>
+    /// <summary>Deepest element nesting accepted (the game's art nests under ten deep).</summary>
+    public const int MaxDepth = 100;
+
+    /// <summary>Most elements a file may draw with its <c>use</c> references expanded (the game's art draws a few thousand).</summary>
+    public const long MaxDrawnElements = 100_000;
+
+    /// <summary>Longest chain of <c>use</c> elements that refer to one another.</summary>
+    const int MaxUseChain = 16;
+
+    /// <summary>
+    /// The cleaned document as UTF-8. Throws <see cref="XmlException"/> for text that is not well-formed
+    /// XML and <see cref="InvalidDataException"/> for art too deep or too large to draw.
+    /// </summary>
     public static byte[] Clean(Stream svg)
     {
         var readerSettings = new XmlReaderSettings
@@ -31,11 +46,14 @@ public static partial class SvgSanitizer
             MaxCharactersInDocument = MaxCharacters,
             MaxCharactersFromEntities = 0,
         };
-        using var output = new MemoryStream();
-        var writerSettings = new XmlWriterSettings { Encoding = new UTF8Encoding(false), CloseOutput = false };
+        var document = new XDocument();
         using (var reader = XmlReader.Create(svg, readerSettings))
-        using (var writer = XmlWriter.Create(output, writerSettings))
+        using (var writer = document.CreateWriter())
             Copy(reader, writer);
+        CheckExpansion(document);
+        using var output = new MemoryStream();
+        using (var writer = XmlWriter.Create(output, new XmlWriterSettings { Encoding = new UTF8Encoding(false), CloseOutput = false }))
+            document.Save(writer);
         return output.ToArray();
     }
 
@@ -55,6 +73,7 @@ public static partial class SvgSanitizer
                     }
                     var empty = reader.IsEmptyElement;
                     var depth = reader.Depth;
+                    if (depth > MaxDepth) throw new InvalidDataException($"elements nest deeper than {MaxDepth}");
                     writer.WriteStartElement(reader.Prefix, reader.LocalName, reader.NamespaceURI);
                     CopyAttributes(reader, writer);
                     if (empty) writer.WriteEndElement();
@@ -105,6 +124,43 @@ public static partial class SvgSanitizer
             writer.WriteAttributeString(reader.Prefix, name, reader.NamespaceURI, value);
         } while (reader.MoveToNextAttribute());
         reader.MoveToElement();
+    }
+
+    /// <summary>Refuses art whose <c>use</c> references expand past <see cref="MaxDrawnElements"/>, chain too long, or loop.</summary>
+    static void CheckExpansion(XDocument document)
+    {
+        if (document.Root is not { } root) return;
+        var byId = new Dictionary<string, XElement>(StringComparer.Ordinal);
+        foreach (var e in root.DescendantsAndSelf())
+            if (e.Attribute("id")?.Value is { } id) byId.TryAdd(id, e);
+        var weights = new Dictionary<XElement, long>(ReferenceEqualityComparer.Instance);
+        var open = new HashSet<XElement>(ReferenceEqualityComparer.Instance);
+        Weight(root, 0);
+
+        // Elements drawn for e: itself, its children, and for a use what it refers to.
+        long Weight(XElement e, int chain)
+        {
+            if (weights.TryGetValue(e, out var known)) return known;
+            if (!open.Add(e)) throw new InvalidDataException("a use element refers to itself");
+            long total = 1;
+            foreach (var child in e.Elements()) total += Weight(child, chain);
+            if (e.Name.LocalName == "use" && Target(e) is { } target && byId.TryGetValue(target, out var referred))
+            {
+                if (chain >= MaxUseChain) throw new InvalidDataException($"use elements chain deeper than {MaxUseChain}");
+                total += Weight(referred, chain + 1);
+            }
+            if (total > MaxDrawnElements) throw new InvalidDataException($"the art would draw more than {MaxDrawnElements} elements");
+            open.Remove(e);
+            weights[e] = total;
+            return total;
+        }
+
+        static string? Target(XElement use)
+        {
+            foreach (var a in use.Attributes())
+                if (a.Name.LocalName == "href" && a.Value.Trim() is ['#', .. var id]) return id;
+            return null;
+        }
     }
 
     /// <summary>A link to an element of this file, or a bitmap embedded in it.</summary>

@@ -145,6 +145,40 @@ public sealed class SvgSafetyTests : IDisposable
         Assert.True(log.Contains("huge.svg"), "the absurd size is logged");
     }
 
+    /// <summary>A few lines that nest past the stack, expand to ten million elements, or loop.</summary>
+    public static TheoryData<string, string> Bombs()
+    {
+        var deep = string.Concat(Enumerable.Repeat("<g>", 100_000)) + "<rect width=\"10\" height=\"10\"/>" + string.Concat(Enumerable.Repeat("</g>", 100_000));
+        var fanOut = new StringBuilder("<defs><rect id=\"l0\" width=\"1\" height=\"1\"/>");
+        for (var level = 1; level <= 7; level++)
+        {
+            fanOut.Append($"<g id=\"l{level}\">");
+            for (var i = 0; i < 10; i++) fanOut.Append($"<use href=\"#l{level - 1}\"/>");
+            fanOut.Append("</g>");
+        }
+        fanOut.Append("</defs><use href=\"#l7\"/>");
+        return new()
+        {
+            { "nested past the stack", deep },
+            { "ten million uses", fanOut.ToString() },
+            { "a use inside what it refers to", """<g id="loop"><use href="#loop"/></g>""" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Bombs))]
+    public void Art_that_would_overflow_the_stack_or_never_finish_is_refused(string name, string body)
+    {
+        File.WriteAllText(Path.Combine(_content, "Art", "bomb.svg"), Document(name, body));
+        using var svg = new SvgRasterizer(new FileResourceStore(_content));
+
+        var elapsed = Stopwatch.StartNew();
+        var error = Assert.Throws<InvalidDataException>(() => svg.Rasterize("Art/bomb.svg", 100, 100));
+
+        Assert.Contains("bomb.svg", error.Message, StringComparison.Ordinal);
+        Assert.True(elapsed.Elapsed < TimeSpan.FromSeconds(20), $"{name}: took {elapsed.Elapsed}");
+    }
+
     string Fill(string body)
     {
         var nested = Convert.ToBase64String(Encoding.UTF8.GetBytes(
