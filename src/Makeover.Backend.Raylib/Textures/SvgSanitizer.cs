@@ -44,7 +44,6 @@ public static partial class SvgSanitizer
             IgnoreProcessingInstructions = true,
             IgnoreComments = true,
             MaxCharactersInDocument = MaxCharacters,
-            MaxCharactersFromEntities = 0,
         };
         var document = new XDocument();
         using (var reader = XmlReader.Create(svg, readerSettings))
