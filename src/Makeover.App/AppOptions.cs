@@ -24,7 +24,7 @@ public sealed record AppOptions
 
           --data-dir DIR       where the player's saves live
                                (default $XDG_DATA_HOME/makeover, or ~/.local/share/makeover)
-          --window WxH         window size in pixels (default 540x960, shrunk to fit the screen)
+          --window WxH         window size in pixels (default 540x960; shrunk only if it does not fit the screen)
           --frames N           quit after N frames
           --screenshot FILE    save the last frame as a PNG file before quitting
           --gametype 0|1       first screen: 0 the plot start screen, 1 the face spa

@@ -22,6 +22,10 @@ public sealed class RaylibBackend : IDisposable
     readonly RaylibCapture _capture;
     readonly bool _ownsFonts;
     bool _disposed;
+    bool _presented;
+
+    /// <summary>Longest the first frame waits for its art, so a stuck file cannot keep the window empty.</summary>
+    const int FirstFrameArtWaitMilliseconds = 3000;
 
     /// <summary>
     /// Connects <paramref name="host"/> to the window. Fonts are loaded with the characters of
@@ -31,6 +35,9 @@ public sealed class RaylibBackend : IDisposable
     public RaylibBackend(GameHost host, string? contentRoot, int? rasterWorkers = null, FontLibrary? fonts = null)
     {
         Host = host;
+        // The first SVG costs a few hundred milliseconds of loading and compiling code; that happens
+        // while the fonts load, not while the first frame waits for its art.
+        _ = Task.Run(SvgRasterizer.WarmUp);
         _ownsFonts = fonts == null;
         Fonts = fonts ?? FontLibrary.Load(contentRoot, host.Log);
         host.TextMeasurer = Fonts;
@@ -59,19 +66,34 @@ public sealed class RaylibBackend : IDisposable
 
     /// <summary>
     /// Draws the scene to the window and presents it. With <paramref name="screenshotPath"/> the frame
-    /// is also written there as PNG before it is shown; returns false (logged) when that fails.
+    /// is also written there as PNG before it is shown; returns false (logged) when that fails. Art
+    /// that is not rasterised yet is left out of a frame and drawn once ready, except in the first
+    /// frame: the first picture the player sees has its art.
     /// </summary>
     public bool DrawFrame(string? screenshotPath = null)
     {
         var saved = true;
         Rl.BeginDrawing();
+        DrawScene();
+        if (!_presented)
+        {
+            // That draw queued every image the scene shows (the loading screen's few), rasterised on all
+            // workers at once; wait for them and draw again, instead of showing the clear colour alone.
+            Textures.FinishPending(TimeSpan.FromMilliseconds(FirstFrameArtWaitMilliseconds));
+            DrawScene();
+        }
+        if (screenshotPath != null) saved = SaveScreenshot(screenshotPath);
+        Rl.EndDrawing();
+        _presented = true;
+        Textures.EndFrame();
+        return saved;
+    }
+
+    void DrawScene()
+    {
         var (r, g, b, a) = Background.ToBytes();
         Rl.ClearBackground(new Raylib_cs.Color(r, g, b, a));
         Renderer.Draw(Host.ScreenWidth, Host.ScreenHeight);
-        if (screenshotPath != null) saved = SaveScreenshot(screenshotPath);
-        Rl.EndDrawing();
-        Textures.EndFrame();
-        return saved;
     }
 
     /// <summary>Releases the textures no live node draws (a screen was torn down).</summary>

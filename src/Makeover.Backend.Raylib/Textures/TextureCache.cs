@@ -29,7 +29,7 @@ public sealed partial class TextureCache : IDisposable
     {
         _resources = resources;
         _log = log;
-        _svg = new SvgRasterizer(resources);
+        _svg = new SvgRasterizer(resources, log);
         _queue = new RasterWorkQueue(workers);
     }
 

@@ -30,16 +30,26 @@ public sealed class GeometryTests
         Assert.True(SizeBuckets.IndexFor(200) > SizeBuckets.IndexFor(100));
     }
 
+    // Asked size, monitor, expected window. A window fits when it is no wider than the monitor and
+    // leaves room for a title bar and a panel above or below it.
     [Theory]
     [InlineData(540, 960, 1920, 1080, 540, 960)]
     [InlineData(540, 960, 1280, 1400, 540, 960)]
-    [InlineData(540, 960, 1366, 768, 388, 691)]
-    [InlineData(540, 960, 0, 0, 540, 960)]
-    public void The_window_shrinks_to_the_monitor_keeping_its_shape(int w, int h, int mw, int mh, int ew, int eh)
+    [InlineData(1280, 720, 1280, 800, 1280, 720)]    // exactly as wide as the screen, with room for the title bar
+    [InlineData(1280, 720, 1280, 1024, 1280, 720)]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(1281, 720, 1280, 1024, 1280, 719)]   // one pixel too wide: the width decides
+    [InlineData(1280, 720, 1280, 720, 1138, 640)]    // as tall as the screen: its title bar would not fit
+    [InlineData(540, 960, 1366, 768, 387, 688)]      // a common laptop: the height decides
+    [InlineData(1920, 1080, 1920, 1080, 1778, 1000)]
+    [InlineData(4000, 100, 1920, 1080, 1920, 48)]
+    [InlineData(540, 960, 0, 0, 540, 960)]           // no monitor reported: as asked
+    public void The_window_keeps_a_size_that_fits_and_shrinks_keeping_its_shape(int w, int h, int mw, int mh, int ew, int eh)
     {
         var (fw, fh) = WindowFit.Fit(w, h, mw, mh);
         Assert.Equal((ew, eh), (fw, fh));
-        Assert.InRange(fw / (float)fh, w / (float)h - 0.01f, w / (float)h + 0.01f);
+        Assert.InRange(fw / (float)fh, w / (float)h * 0.98f, w / (float)h * 1.02f);
+        if (mw > 0) Assert.True(fw <= mw && fh <= mh - WindowFit.ReservedHeight, $"{fw}x{fh} fits {mw}x{mh}");
     }
 
     [Fact]

@@ -1,0 +1,31 @@
+using Makeover.Backend.Tests.Display;
+using Makeover.Backend.Tests.Rendering;
+using Makeover.Engine.Core;
+using Makeover.Engine.Imaging;
+using Xunit.Abstractions;
+
+namespace Makeover.Backend.Tests.Textures;
+
+/// <summary>The first frame the window presents.</summary>
+[Collection(DisplayCollection.Name)]
+public sealed class FirstFrameTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void The_first_presented_frame_shows_its_art_and_not_the_clear_colour()
+    {
+        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        WindowSession.Shared.Run(() =>
+        {
+            using var s = new SceneHarness(files: new Dictionary<string, string> { ["Art/red.svg"] = Svgs.RedSquare });
+            s.AddImage("Background", 0, 0, 200, 200, Color.White, "Art/red");
+            var shot = Path.Combine(s.ContentRoot, "first-frame.png");
+
+            Assert.True(s.Backend.DrawFrame(shot));
+
+            var pixels = PngDecoder.DecodeTopDown(File.ReadAllBytes(shot), out var width, out _);
+            var centre = (100 * width + 100) * 4;
+            Assert.True(pixels[centre] > 240 && pixels[centre + 1] < 16 && pixels[centre + 2] < 16,
+                $"frame 1 is ({pixels[centre]}, {pixels[centre + 1]}, {pixels[centre + 2]}) in the middle, not the art's red");
+        });
+    }
+}
