@@ -132,15 +132,22 @@ public class LayoutLoaderTests
     }
 
     [Fact]
-    public void Game_types_are_registered_and_unknown_properties_warn_once()
+    public void Game_types_are_registered_per_host_and_unknown_properties_warn_once()
     {
-        LayoutLoader.Register("TestStar", (node, p) => node.AddComponent(new Star { Points = p.Int("points") ?? 5 }));
         var s = new UiScene();
+        s.Host.LayoutComponents.Register("TestStar", (node, p) => node.AddComponent(new Star { Points = p.Int("points") ?? 5 }));
         const string json = """{ "name": "S", "components": [ { "type": "TestStar", "points": 7, "colour": "#fff" } ] }""";
         var a = LayoutLoader.BuildFromJson(s.Host, json, s.Canvas, "Test/Star.json");
         LayoutLoader.BuildFromJson(s.Host, json, s.Canvas, "Test/Star.json");
         Assert.Equal(7, a.RequireComponent<Star>().Points);
         Assert.Single(s.Log.Lines, l => l.Message.Contains("\"colour\""));
+
+        // Types belong to the game that registered them: another game never sees them.
+        var other = new UiScene();
+        Assert.False(other.Host.LayoutComponents.IsRegistered("TestStar"));
+        Assert.True(other.Host.LayoutComponents.IsRegistered("Image"));
+        Assert.Contains("unknown component type \"TestStar\"",
+            Assert.Throws<LayoutException>(() => LayoutLoader.BuildFromJson(other.Host, json, other.Canvas)).Message);
     }
 
     sealed class Star : Component

@@ -32,7 +32,7 @@ internal sealed class CoreGame
             KeyValues = new KeyValueStore(saves, Log),
             Audio = Audio,
         });
-        Host.MakeCurrent();
+        GameBoot.PrepareWorld(Host);
         if (withEnv) Env = EnvBuilder.Build(Host);
     }
 

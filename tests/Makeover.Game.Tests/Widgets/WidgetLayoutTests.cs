@@ -20,7 +20,6 @@ public sealed class WidgetLayoutTests
             ["Anim/a2.svg"] = CoreGame.Svg(),
             ["Anim/a1.svg"] = CoreGame.Svg(),
         });
-        WidgetLayouts.Register();
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
             { "name": "Panel",
@@ -58,7 +57,6 @@ public sealed class WidgetLayoutTests
     public void A_button_list_naming_a_missing_button_is_logged_and_skips_it()
     {
         var game = new CoreGame(new Dictionary<string, string>());
-        WidgetLayouts.Register();
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
             { "name": "P", "components": [ { "type": "ButtonArray", "btnArray": "Nope, Ok" } ],
@@ -73,7 +71,6 @@ public sealed class WidgetLayoutTests
     public void The_shipped_toast_star_and_finger_layouts_have_what_the_code_looks_up()
     {
         var game = new CoreGame();
-        WidgetLayouts.Register();
 
         var tip = game.Host.Instantiate(ToolBox.TipLayout, game.Env);
         Assert.NotNull(tip.Require<Text>("Text"));
