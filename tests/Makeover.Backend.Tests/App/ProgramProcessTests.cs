@@ -1,3 +1,4 @@
+using Makeover.Backend.Tests.Display;
 using System.Diagnostics;
 using Makeover.App;
 
@@ -69,10 +70,10 @@ public sealed class ProgramProcessTests
         Assert.Equal("", stdout);
     }
 
-    [Fact]
+    [DisplayFact]
     public void With_a_display_it_runs_the_frames_saves_the_screenshot_and_logs_where_things_are()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        DisplayNeed.Require();
         var data = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
         var shot = Path.Combine(data, "shots", "last.png");
         var (code, stdout, err) = Run(["--data-dir", data, "--frames", "5", "--screenshot", shot, "--window", "270x480"], withDisplay: true);

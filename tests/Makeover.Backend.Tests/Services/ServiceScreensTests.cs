@@ -42,10 +42,10 @@ public sealed class ServiceScreensTests(ITestOutputHelper output)
     static bool Near((byte R, byte G, byte B, byte A) p, (int R, int G, int B) c, int tolerance = 40) =>
         Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance;
 
-    [Fact]
+    [DisplayFact]
     public void The_rewarded_ad_and_the_banner_draw_over_the_game()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             var (h, backend) = Boot();
@@ -65,10 +65,10 @@ public sealed class ServiceScreensTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_unlock_windows_show_the_item_under_the_turning_light()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             var (h, backend) = Boot();
