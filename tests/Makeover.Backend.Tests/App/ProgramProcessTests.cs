@@ -1,6 +1,7 @@
-using Makeover.Backend.Tests.Display;
 using System.Diagnostics;
 using Makeover.App;
+using Makeover.Backend.Tests.Display;
+using Makeover.Engine;
 
 namespace Makeover.Backend.Tests.App;
 
@@ -74,7 +75,7 @@ public sealed class ProgramProcessTests
     public void With_a_display_it_runs_the_frames_saves_the_screenshot_and_logs_where_things_are()
     {
         DisplayNeed.Require();
-        var data = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
+        var data = HeadlessHost.NewScratchFolder("app-test");
         var shot = Path.Combine(data, "shots", "last.png");
         var (code, stdout, err) = Run(["--data-dir", data, "--frames", "5", "--screenshot", shot, "--window", "270x480"], withDisplay: true);
         Assert.True(code == 0, $"exit {code}: {err}");

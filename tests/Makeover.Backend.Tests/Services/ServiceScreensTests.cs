@@ -18,17 +18,25 @@ namespace Makeover.Backend.Tests.Services;
 /// captures are saved for a human look; the checks only make sure each one shows what it should.
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public sealed class ServiceScreensTests(ITestOutputHelper output)
+public sealed class ServiceScreensTests(ITestOutputHelper output) : IDisposable
 {
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
     const int Width = 540, Height = 960;
 
-    static (HeadlessHost H, RaylibBackend Backend) Boot()
+    (HeadlessHost H, RaylibBackend Backend) Boot()
     {
         var h = new HeadlessHost(width: Width, height: Height);
         var backend = new RaylibBackend(h.Host, h.Resources.Root, rasterWorkers: 2, fonts: WindowSession.Shared.Fonts);
         var gm = GameBoot.Start(h.Host);
         h.StepUntil(() => gm.StartUpDone, 10, "start-up");
         DesktopMediationService.For(h.Host).Readiness = AdReadiness.Always;
+        _made.Add(h);
         return (h, backend);
     }
 

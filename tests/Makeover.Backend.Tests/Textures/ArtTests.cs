@@ -1,6 +1,7 @@
 using Makeover.Backend.Raylib.Textures;
 using Makeover.Backend.Tests.Display;
 using Makeover.Backend.Tests.Rendering;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Platform;
@@ -23,7 +24,7 @@ public sealed class ArtTests(ITestOutputHelper output)
     [Fact]
     public void Rasterised_svg_is_premultiplied_and_its_edge_keeps_the_fill_colour()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-backend-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("backend");
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "circle.svg"), Svgs.RedCircle);
         using var svg = new SvgRasterizer(new FileResourceStore(root));

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Engine.UI;
 using Makeover.Game.Plot;
 
@@ -102,7 +103,7 @@ public class TitleScreenTests
     [Fact]
     public void First_time_events_go_once_per_installation_and_the_others_every_launch()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("data");
         PlotScreensWorld? last = null;
         for (var launch = 1; launch <= 3; launch++)
         {
