@@ -6,10 +6,13 @@ namespace Makeover.Engine;
 
 /// <summary>
 /// Runs a game without a window: fixed time steps as fast as possible, a memory log, a fake clock and
-/// pointer input injected by node path. Tests drive the game through it.
+/// pointer input injected by node path. Tests drive the game through it. Without a given data root it
+/// uses a fresh scratch folder, which <see cref="Dispose"/> deletes.
 /// </summary>
-public sealed partial class HeadlessHost
+public sealed partial class HeadlessHost : IDisposable
 {
+    readonly bool _ownsDataRoot;
+
     public const float DefaultStep = 1f / 60f;
 
     public HeadlessHost(string? contentRoot = null, int width = 720, int height = 1280, string? dataRoot = null, IClock? clock = null)
@@ -18,7 +21,8 @@ public sealed partial class HeadlessHost
         Clock = clock as FakeClock ?? new FakeClock(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero));
         Platform = new NullPlatform();
         Resources = new FileResourceStore(contentRoot ?? FileResourceStore.FindContentRoot());
-        DataRoot = dataRoot ?? Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        _ownsDataRoot = dataRoot == null;
+        DataRoot = dataRoot ?? NewScratchFolder("data");
         Saves = new SaveStorage(DataRoot, Log);
         KeyValues = new KeyValueStore(Saves, Log);
         Host = new GameHost(new HostServices(Log, clock ?? Clock, Resources, Platform)
@@ -66,5 +70,11 @@ public sealed partial class HeadlessHost
                 throw new TimeoutException($"Condition {(what ?? "")} not met within {timeoutSeconds} s of game time.");
             Host.Step(StepSeconds);
         }
+    }
+
+    /// <summary>Deletes the data root when this host made it up itself; a root given by the caller stays.</summary>
+    public void Dispose()
+    {
+        if (_ownsDataRoot) DeleteFolder(DataRoot);
     }
 }

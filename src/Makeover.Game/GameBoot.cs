@@ -16,8 +16,7 @@ public static class GameBoot
     public static GameManager Start(GameHost host, GameBootOptions? options = null)
     {
         options ??= new GameBootOptions();
-        host.MakeCurrent();
-        Core.Widgets.WidgetLayouts.Register();
+        PrepareWorld(host);
         var isPad = EnvBuilder.IsPadScreen(host);
         EnvBuilder.Build(host, isPad);
         var loading = Core.Loading.Loading.Create(host, isPad);
@@ -25,6 +24,18 @@ public static class GameBoot
         host.ScreenResized += () => EnvBuilder.FitCanvases(host);
         if (options.OpenPanel is { } panel) gm.StartRoutine(OpenWhenStarted(gm, host, panel));
         return gm;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="host"/> this game's world: the current host of the thread, whose layouts
+    /// know the game's own component types. Whoever creates a host for the game calls this first.
+    /// </summary>
+    public static void PrepareWorld(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.MakeCurrent();
+        Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
+        Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
     }
 
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)

@@ -7,9 +7,13 @@ namespace Makeover.Engine;
 public sealed partial class GameHost
 {
     LayoutCache? _layouts;
+    LayoutComponents? _layoutComponents;
 
     /// <summary>Parsed layout files of this game.</summary>
     public LayoutCache Layouts => _layouts ??= new LayoutCache(Resources, Log);
+
+    /// <summary>The component types this game's layouts may name: the engine's widgets and what the game registered.</summary>
+    public LayoutComponents LayoutComponents => _layoutComponents ??= new LayoutComponents();
 
     /// <summary>
     /// Builds the layout at <paramref name="resourcePath"/> (no extension; the file is "….json") under

@@ -220,7 +220,7 @@ internal sealed class LayoutBuild
                 if (c.ValueKind != JsonValueKind.Object || !c.TryGetProperty("type", out var t) || t.ValueKind != JsonValueKind.String)
                     throw Error(path, "each component must be an object with a \"type\".");
                 var type = t.GetString()!;
-                var factory = LayoutLoader.FactoryFor(type) ?? throw Error(path, $"unknown component type \"{type}\".");
+                var factory = Host.LayoutComponents.FactoryFor(type) ?? throw Error(path, $"unknown component type \"{type}\".");
                 var props = new LayoutProps(this, node, path, type, c);
                 Component component;
                 try { component = factory(node, props); }

@@ -8,26 +8,26 @@ namespace Makeover.Engine.Layouts;
 // Readers of the engine's own widgets. Property names are the widgets' member names in camelCase.
 public static partial class LayoutLoader
 {
-    static void RegisterBuiltIns()
+    internal static void AddBuiltIns(LayoutComponents c)
     {
-        Register("Image", ReadImage);
-        Register("Text", ReadText);
-        Register("CanvasGroup", ReadCanvasGroup);
-        Register("RectMask", (node, _) => node.AddComponent<RectMask>());
-        Register("CanvasScaler", ReadCanvasScaler);
-        Register("Button", ReadButton);
-        Register("Toggle", ReadToggle);
-        Register("ToggleGroup", (node, p) => node.AddComponent(new ToggleGroup { AllowSwitchOff = p.Bool("allowSwitchOff", false) }));
-        Register("Slider", ReadSlider);
-        Register("ScrollView", ReadScrollView);
-        Register("HorizontalLayoutGroup", (node, p) => ReadLine(node.AddComponent<HorizontalLayoutGroup>(), p));
-        Register("VerticalLayoutGroup", (node, p) => ReadLine(node.AddComponent<VerticalLayoutGroup>(), p));
-        Register("GridLayoutGroup", ReadGrid);
-        Register("ContentSizeFitter", ReadFitter);
-        Register("LayoutElement", ReadLayoutElement);
-        Register("InputField", ReadInputField);
-        Register("WorldCamera", (node, _) => node.AddComponent<WorldCamera>());
-        Register("Skeleton", Skeletons.SkeletonLayoutReader.Read);
+        c.Register("Image", ReadImage);
+        c.Register("Text", ReadText);
+        c.Register("CanvasGroup", ReadCanvasGroup);
+        c.Register("RectMask", (node, _) => node.AddComponent<RectMask>());
+        c.Register("CanvasScaler", ReadCanvasScaler);
+        c.Register("Button", ReadButton);
+        c.Register("Toggle", ReadToggle);
+        c.Register("ToggleGroup", (node, p) => node.AddComponent(new ToggleGroup { AllowSwitchOff = p.Bool("allowSwitchOff", false) }));
+        c.Register("Slider", ReadSlider);
+        c.Register("ScrollView", ReadScrollView);
+        c.Register("HorizontalLayoutGroup", (node, p) => ReadLine(node.AddComponent<HorizontalLayoutGroup>(), p));
+        c.Register("VerticalLayoutGroup", (node, p) => ReadLine(node.AddComponent<VerticalLayoutGroup>(), p));
+        c.Register("GridLayoutGroup", ReadGrid);
+        c.Register("ContentSizeFitter", ReadFitter);
+        c.Register("LayoutElement", ReadLayoutElement);
+        c.Register("InputField", ReadInputField);
+        c.Register("WorldCamera", (node, _) => node.AddComponent<WorldCamera>());
+        c.Register("Skeleton", Skeletons.SkeletonLayoutReader.Read);
     }
 
     static void ReadGraphic(Graphic g, LayoutProps p)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Makeover.Engine.Scene;
 
 namespace Makeover.Engine.Layouts;
@@ -16,34 +15,12 @@ namespace Makeover.Engine.Layouts;
 /// "pos" is the anchored position and "size" the size delta (the size itself when the anchors meet);
 /// "stretch" anchors to the parent's edges with the given insets; "layout": "path" builds another
 /// layout file in place of this node, then applies this object's values. Component types are looked
-/// up in a registry of factories: the engine's widgets are built in, the game adds its own with
-/// <see cref="Register"/>. References between widgets are paths relative to the node holding the
-/// component ("Fill Area/Fill", ".." for the parent). Errors name the file and the node path.
+/// up in the host's <see cref="GameHost.LayoutComponents"/>: the engine's widgets are built in, the game
+/// adds its own when it sets up its world. References between widgets are paths relative to the node
+/// holding the component ("Fill Area/Fill", ".." for the parent). Errors name the file and the node path.
 /// </summary>
 public static partial class LayoutLoader
 {
-    static readonly ConcurrentDictionary<string, LayoutComponentFactory> Factories = new(StringComparer.Ordinal);
-
-    static LayoutLoader() => RegisterBuiltIns();
-
-    /// <summary>Adds (or replaces) the factory for a component type name used in layout files.</summary>
-    public static void Register(string typeName, LayoutComponentFactory factory)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(typeName);
-        ArgumentNullException.ThrowIfNull(factory);
-        Factories[typeName] = factory;
-    }
-
-    /// <summary>Registers a component type that has no properties to read.</summary>
-    public static void Register<T>(string? typeName = null) where T : Component, new() =>
-        Register(typeName ?? typeof(T).Name, (node, _) => node.AddComponent<T>());
-
-    public static bool IsRegistered(string typeName) => Factories.ContainsKey(typeName);
-
-    public static IReadOnlyCollection<string> RegisteredTypes => Factories.Keys.ToArray();
-
-    internal static LayoutComponentFactory? FactoryFor(string typeName) => Factories.GetValueOrDefault(typeName);
-
     /// <summary>
     /// Builds a tree from layout text (for tests and generated layouts) under <paramref name="parent"/>,
     /// or as a new top-level node. <paramref name="source"/> names the text in errors.

@@ -59,7 +59,6 @@ public sealed partial class MainPanel : PanelBase
 
     public override void OnInit()
     {
-        MakeupLayoutTypes.Register();
         cacheType = CacheType.RealTime;
         panelPath = ConstCenter.MainPanel;
         Horzontal_Item = ConstCenter.Layout_Horizontal;

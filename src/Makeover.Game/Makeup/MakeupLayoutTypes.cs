@@ -5,19 +5,12 @@ namespace Makeover.Game.Makeup;
 /// <summary>The studio's own component types for layout files.</summary>
 public static class MakeupLayoutTypes
 {
-    static readonly object Gate = new();
-    static bool _registered;
-
     /// <summary>Registers "Role", "MakeUpItem" (with "isCanMove") and "MainPanelComponent"; safe to call again.</summary>
-    public static void Register()
+    public static void Register(LayoutComponents components)
     {
-        lock (Gate)
-        {
-            if (_registered) return;
-            LayoutLoader.Register<Role>();
-            LayoutLoader.Register(nameof(MakeUpItem), (node, p) => node.AddComponent(new MakeUpItem { IsCanMove = p.Bool("isCanMove", false) }));
-            LayoutLoader.Register(nameof(MainPanelComponent), MainPanelComponent.Read);
-            _registered = true;
-        }
+        ArgumentNullException.ThrowIfNull(components);
+        components.Register<Role>();
+        components.Register(nameof(MakeUpItem), (node, p) => node.AddComponent(new MakeUpItem { IsCanMove = p.Bool("isCanMove", false) }));
+        components.Register(nameof(MainPanelComponent), MainPanelComponent.Read);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Makeover.App;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 
 namespace Makeover.Backend.Tests.App;
@@ -47,7 +48,7 @@ public sealed class DesktopPlatformTests
     [Fact]
     public void Sharing_a_picture_opens_its_folder_and_refuses_missing_files()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "makeover-share-" + Guid.NewGuid().ToString("N"));
+        var folder = HeadlessHost.NewScratchFolder("share");
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "pic.png");
         File.WriteAllBytes(file, [1, 2, 3]);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Makeover.App;
+using Makeover.Backend.Tests.Display;
+using Makeover.Engine;
 
 namespace Makeover.Backend.Tests.App;
 
@@ -69,11 +71,11 @@ public sealed class ProgramProcessTests
         Assert.Equal("", stdout);
     }
 
-    [Fact]
+    [DisplayFact]
     public void With_a_display_it_runs_the_frames_saves_the_screenshot_and_logs_where_things_are()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
-        var data = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
+        DisplayNeed.Require();
+        var data = HeadlessHost.NewScratchFolder("app-test");
         var shot = Path.Combine(data, "shots", "last.png");
         var (code, stdout, err) = Run(["--data-dir", data, "--frames", "5", "--screenshot", shot, "--window", "270x480"], withDisplay: true);
         Assert.True(code == 0, $"exit {code}: {err}");
@@ -84,12 +86,12 @@ public sealed class ProgramProcessTests
         Directory.Delete(data, true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void With_a_damaged_table_it_shows_why_and_exits_with_70_before_the_frame_count()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
+        DisplayNeed.Require();
         // The program finds its content beside itself, so a copy of the program gets a damaged copy of the content.
-        var root = Path.Combine(Path.GetTempPath(), "makeover-app-test-" + Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("app-copy");
         try
         {
             var program = Path.Combine(root, "program");

@@ -16,7 +16,7 @@ public sealed class SceneHarness : IDisposable
 {
     public SceneHarness(int width = 200, int height = 200, IReadOnlyDictionary<string, string>? files = null)
     {
-        ContentRoot = Path.Combine(Path.GetTempPath(), "makeover-backend-tests", Guid.NewGuid().ToString("N"));
+        ContentRoot = HeadlessHost.NewScratchFolder("backend-content");
         Directory.CreateDirectory(ContentRoot);
         if (files != null)
             foreach (var (path, text) in files)
@@ -80,11 +80,16 @@ public sealed class SceneHarness : IDisposable
         Assert.True(ok, $"{what ?? "pixel"} at ({x}, {y}) is ({r}, {g}, {b}), expected about ({expected.R}, {expected.G}, {expected.B}).");
     }
 
-    /// <summary>Saves a capture for a human look (tests write them under the temp folder).</summary>
+    /// <summary>
+    /// Saves a capture for a human look into the folder MAKEOVER_TEST_SHOTS names, and says where; without
+    /// it nothing is written (a run leaves no files behind) and the note says how to keep captures.
+    /// </summary>
     public static string Save(PixelBuffer p, string name)
     {
-        var path = Path.Combine(Path.GetTempPath(), "makeover-backend-shots", name + ".png");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (Environment.GetEnvironmentVariable("MAKEOVER_TEST_SHOTS") is not { Length: > 0 } folder)
+            return $"(not kept; set MAKEOVER_TEST_SHOTS to a folder to keep {name}.png)";
+        var path = Path.Combine(folder, name + ".png");
+        Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, Makeover.Engine.Imaging.PngEncoder.Encode(p));
         return path;
     }
@@ -92,7 +97,7 @@ public sealed class SceneHarness : IDisposable
     public void Dispose()
     {
         Backend.Dispose();
-        try { Directory.Delete(ContentRoot, recursive: true); }
-        catch (IOException) { }
+        Headless.Dispose();
+        HeadlessHost.DeleteFolder(ContentRoot);
     }
 }

@@ -27,11 +27,6 @@ public sealed class WindowSession
         started.Wait();
     }
 
-    /// <summary>True when a display is there to draw on; backend tests return early without one.</summary>
-    public static bool DisplayAvailable => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-
-    public const string NoDisplayNote = "Skipped: DISPLAY is not set; backend tests need a display (run them under xvfb-run).";
-
     public static WindowSession Shared => _shared.Value;
 
     /// <summary>Fonts loaded once for all tests (they take a moment to rasterise).</summary>

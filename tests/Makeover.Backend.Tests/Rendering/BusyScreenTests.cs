@@ -55,10 +55,10 @@ public sealed class BusyScreenTests(ITestOutputHelper output)
         ["UI/lipstick.svg"] = Lipstick,
     };
 
-    [Fact]
+    [DisplayFact]
     public void A_busy_screen_draws_without_allocating_and_its_capture_is_saved()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(360, 640, Art);

@@ -25,7 +25,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
 
     void Draw(Action<SceneHarness> build, Action<PixelBuffer> check, string shot)
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var scene = new SceneHarness(files: Art);
@@ -36,7 +36,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Flat_and_svg_images_land_where_their_rects_are_and_the_right_way_up()
     {
         Draw(s =>
@@ -53,7 +53,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "placement");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_rotated_and_scaled_image_uses_its_full_transform()
     {
         Draw(s =>
@@ -72,7 +72,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "rotated");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_sliced_image_keeps_its_border_width_and_stretches_the_middle()
     {
         Draw(s =>
@@ -88,7 +88,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "sliced");
     }
 
-    [Theory]
+    [DisplayTheory]
     [InlineData(FillMethod.Horizontal, 0, 0.5f, 60, 100, 140, 100)]
     [InlineData(FillMethod.Horizontal, 1, 0.5f, 140, 100, 60, 100)]
     [InlineData(FillMethod.Vertical, 0, 0.25f, 100, 40, 100, 100)]
@@ -111,7 +111,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, $"filled-{method}-{origin}");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_mask_material_multiplies_alpha_over_the_image_rect()
     {
         Draw(s =>
@@ -128,7 +128,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "masked");
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_grey_material_keeps_luminance()
     {
         Draw(s =>
@@ -138,7 +138,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, p => AssertColor(p, 100, 100, (76, 76, 76), what: "greyed red"), "grey");
     }
 
-    [Fact]
+    [DisplayFact]
     public void Canvas_group_alpha_multiplies_down_and_rect_masks_clip_nested()
     {
         Draw(s =>
@@ -162,7 +162,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "groups-masks");
     }
 
-    [Fact]
+    [DisplayFact]
     public void Inactive_nodes_and_transparent_groups_draw_nothing_but_children_of_empty_rects_do()
     {
         Draw(s =>
@@ -181,7 +181,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "skips");
     }
 
-    [Fact]
+    [DisplayFact]
     public void Text_draws_inside_its_rect_with_its_alignment()
     {
         Draw(s =>
@@ -209,7 +209,7 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "text");
     }
 
-    [Fact]
+    [DisplayFact]
     public void Rotated_text_rotates_with_its_node()
     {
         Draw(s =>
@@ -231,10 +231,10 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         }, "text-rotated");
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_capture_without_ui_leaves_out_the_ui_roots()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);
@@ -250,10 +250,10 @@ public sealed class SceneDrawingTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void A_runtime_buffer_shows_its_changes_after_each_frame()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);

@@ -18,17 +18,25 @@ namespace Makeover.Backend.Tests.Services;
 /// captures are saved for a human look; the checks only make sure each one shows what it should.
 /// </summary>
 [Collection(DisplayCollection.Name)]
-public sealed class ServiceScreensTests(ITestOutputHelper output)
+public sealed class ServiceScreensTests(ITestOutputHelper output) : IDisposable
 {
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
     const int Width = 540, Height = 960;
 
-    static (HeadlessHost H, RaylibBackend Backend) Boot()
+    (HeadlessHost H, RaylibBackend Backend) Boot()
     {
         var h = new HeadlessHost(width: Width, height: Height);
         var backend = new RaylibBackend(h.Host, h.Resources.Root, rasterWorkers: 2, fonts: WindowSession.Shared.Fonts);
         var gm = GameBoot.Start(h.Host);
         h.StepUntil(() => gm.StartUpDone, 10, "start-up");
         DesktopMediationService.For(h.Host).Readiness = AdReadiness.Always;
+        _made.Add(h);
         return (h, backend);
     }
 
@@ -42,10 +50,10 @@ public sealed class ServiceScreensTests(ITestOutputHelper output)
     static bool Near((byte R, byte G, byte B, byte A) p, (int R, int G, int B) c, int tolerance = 40) =>
         Math.Abs(p.R - c.R) <= tolerance && Math.Abs(p.G - c.G) <= tolerance && Math.Abs(p.B - c.B) <= tolerance;
 
-    [Fact]
+    [DisplayFact]
     public void The_rewarded_ad_and_the_banner_draw_over_the_game()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             var (h, backend) = Boot();
@@ -65,10 +73,10 @@ public sealed class ServiceScreensTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void The_unlock_windows_show_the_item_under_the_turning_light()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             var (h, backend) = Boot();

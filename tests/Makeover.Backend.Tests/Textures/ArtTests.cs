@@ -1,6 +1,7 @@
 using Makeover.Backend.Raylib.Textures;
 using Makeover.Backend.Tests.Display;
 using Makeover.Backend.Tests.Rendering;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Platform;
@@ -23,7 +24,7 @@ public sealed class ArtTests(ITestOutputHelper output)
     [Fact]
     public void Rasterised_svg_is_premultiplied_and_its_edge_keeps_the_fill_colour()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-backend-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("backend");
         Directory.CreateDirectory(root);
         File.WriteAllText(Path.Combine(root, "circle.svg"), Svgs.RedCircle);
         using var svg = new SvgRasterizer(new FileResourceStore(root));
@@ -45,10 +46,10 @@ public sealed class ArtTests(ITestOutputHelper output)
         Directory.Delete(root, true);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Svg_drawn_over_white_has_no_dark_halo_at_its_edge()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);
@@ -69,10 +70,10 @@ public sealed class ArtTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Art_rasterises_on_workers_draws_nothing_until_ready_and_keeps_a_stand_in_on_resize()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);
@@ -99,10 +100,10 @@ public sealed class ArtTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Textures_are_released_when_their_nodes_are_destroyed_or_draw_another_size()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);
@@ -130,10 +131,10 @@ public sealed class ArtTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Png_art_loads_premultiplied_and_the_right_way_up()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);
@@ -152,10 +153,10 @@ public sealed class ArtTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void Broken_and_missing_art_draws_nothing_and_is_reported_once()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: Art);

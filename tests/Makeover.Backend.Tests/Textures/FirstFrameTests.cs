@@ -2,18 +2,17 @@ using Makeover.Backend.Tests.Display;
 using Makeover.Backend.Tests.Rendering;
 using Makeover.Engine.Core;
 using Makeover.Engine.Imaging;
-using Xunit.Abstractions;
 
 namespace Makeover.Backend.Tests.Textures;
 
 /// <summary>The first frame the window presents.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class FirstFrameTests(ITestOutputHelper output)
+public sealed class FirstFrameTests
 {
-    [Fact]
+    [DisplayFact]
     public void The_first_presented_frame_shows_its_art_and_not_the_clear_colour()
     {
-        if (!WindowSession.DisplayAvailable) { output.WriteLine(WindowSession.NoDisplayNote); return; }
+        DisplayNeed.Require();
         WindowSession.Shared.Run(() =>
         {
             using var s = new SceneHarness(files: new Dictionary<string, string> { ["Art/red.svg"] = Svgs.RedSquare });

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -18,7 +19,7 @@ public sealed class SvgSafetyTests : IDisposable
     const string Svg = "http://www.w3.org/2000/svg";
     const string XLink = "http://www.w3.org/1999/xlink";
 
-    readonly string _root = Path.Combine(Path.GetTempPath(), "makeover-svg-safety-" + Guid.NewGuid().ToString("N"));
+    readonly string _root = HeadlessHost.NewScratchFolder("svg-safety");
     readonly string _content, _outside;
     readonly ProbeServer _server = new();
 

@@ -19,7 +19,7 @@ public class FrameOrderTests
     [Fact]
     public void One_frame_runs_delayed_calls_routines_updates_late_updates_end_of_frame_then_destroys()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var calls = new List<string>();
         var root = h.Host.CreateRoot("Root");
         var parent = root.AddComponent(new Recorder { Calls = calls, Id = "parent" });
@@ -62,7 +62,7 @@ public class FrameOrderTests
     [Fact]
     public void Nodes_added_during_update_join_the_next_pass()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var calls = new List<string>();
         var root = h.Host.CreateRoot("Root");
         root.AddComponent(new Spawner { Calls = calls });
@@ -87,7 +87,7 @@ public class FrameOrderTests
     [Fact]
     public void An_exception_in_one_update_is_logged_and_the_frame_goes_on()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var calls = new List<string>();
         var root = h.Host.CreateRoot("Root");
         root.AddComponent(new Thrower());

@@ -8,7 +8,7 @@ public class NodeTreeTests
     [Fact]
     public void Paths_find_children_and_sibling_names_stay_unique()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var env = h.Host.CreateRoot("Env");
         var canvas = env.CreateChild("Canvas");
         var panel = canvas.CreateChild("MainPanel");
@@ -33,7 +33,7 @@ public class NodeTreeTests
     [Fact]
     public void Reparenting_keeps_world_placement_when_asked()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var root = h.Host.CreateRoot("Root");
         root.AnchoredPosition = new Vector2(100, 0);
         var a = root.CreateChild("A");
@@ -72,7 +72,7 @@ public class NodeTreeTests
     [Fact]
     public void Deactivating_a_parent_stops_updates_of_the_subtree()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var root = h.Host.CreateRoot("Root");
         var child = root.CreateChild("C");
         var counter = child.AddComponent<Counter>();

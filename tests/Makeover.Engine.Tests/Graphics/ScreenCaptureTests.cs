@@ -43,7 +43,7 @@ public class ScreenCaptureTests
     [Fact]
     public void Without_a_source_the_picture_is_screen_sized_opaque_grey_delivered_next_frame_and_silent()
     {
-        var h = new HeadlessHost(width: 72, height: 128);
+        using var h = new HeadlessHost(width: 72, height: 128);
         var got = new List<(long Frame, PixelBuffer Picture)>();
         h.Host.CreateRoot("Root").AddComponent(new Requester { Got = got });
         h.Step();
@@ -63,7 +63,7 @@ public class ScreenCaptureTests
     [Fact]
     public void The_source_is_read_after_late_update_once_per_mode_and_each_caller_gets_its_own_picture()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var source = new FakeSource(h.Host);
         h.Host.CaptureSource = source;
         var root = h.Host.CreateRoot("Root");
@@ -85,7 +85,7 @@ public class ScreenCaptureTests
     [Fact]
     public void A_request_from_an_end_of_frame_routine_is_taken_that_same_frame()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var source = new FakeSource(h.Host);
         h.Host.CaptureSource = source;
         var root = h.Host.CreateRoot("Root");
@@ -105,7 +105,7 @@ public class ScreenCaptureTests
     [Fact]
     public void A_failing_source_is_logged_and_the_caller_hears_the_failure_next_frame()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         h.Host.CaptureSource = new FakeSource(h.Host) { Fail = true };
         var failed = 0;
         var delivered = 0;
@@ -120,7 +120,7 @@ public class ScreenCaptureTests
     [Fact]
     public void Ui_roots_cover_their_subtree_and_drop_out_when_destroyed()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var canvas = h.Host.CreateRoot("Canvas");
         var button = canvas.CreateChild("Panel").CreateChild("Button");
         var world = h.Host.CreateRoot("World");

@@ -161,7 +161,7 @@ public class PngTests
     [Fact]
     public void Pictures_round_trip_through_the_save_storage_and_a_broken_one_reads_as_null()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var picture = new PixelBuffer(5, 4);
         picture.Fill(new Color(0.2f, 0.4f, 0.6f, 1f));
         Assert.True(h.Saves.WritePng("Gallery/shot.png", picture));

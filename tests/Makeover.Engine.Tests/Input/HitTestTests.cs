@@ -12,7 +12,7 @@ public class HitTestTests
     [Fact]
     public void The_last_drawn_sibling_and_the_deepest_child_win()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var back = s.Image("Back", At, new(100, 100));
         var front = s.Image("Front", At, new(100, 100));
         var inner = s.Image("Inner", At, new(20, 20), back.Node);
@@ -27,7 +27,7 @@ public class HitTestTests
     [Fact]
     public void Later_roots_cover_earlier_ones_and_canvases_cover_the_world()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var under = s.Image("Under", At, new(100, 100));
         var popup = s.Host.CreateRoot("Popup");
         var over = s.Image("Over", At, new(100, 100), popup);
@@ -47,7 +47,7 @@ public class HitTestTests
     [Fact]
     public void Raycast_target_off_inactive_and_disabled_graphics_let_hits_through()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var back = s.Image("Back", At, new(100, 100));
         var front = s.Image("Front", At, new(100, 100));
 
@@ -67,7 +67,7 @@ public class HitTestTests
     [Fact]
     public void A_canvas_group_that_does_not_block_lets_its_subtree_be_passed_through()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var back = s.Image("Back", At, new(100, 100));
         var panel = s.Image("Panel", At, new(100, 100));
         var child = s.Image("Child", At, new(50, 50), panel.Node);
@@ -90,7 +90,7 @@ public class HitTestTests
     [Fact]
     public void A_rect_mask_clips_hits_on_its_subtree()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var back = s.Image("Back", new(200, 100), new(400, 200));
         var viewport = s.Image("Viewport", new(100, 100), new(100, 100));
         viewport.Node.AddComponent<RectMask>();
@@ -106,7 +106,7 @@ public class HitTestTests
     [Fact]
     public void Rotated_and_filled_images_are_hit_on_their_shape()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var bar = s.Image("Bar", At, new(100, 20));
         bar.Node.LocalRotation = 90;
         Assert.Same(bar.Node, s.Host.Pointer.Raycast(At + new Vector2(0, 40)));

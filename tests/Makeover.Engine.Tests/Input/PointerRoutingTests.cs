@@ -12,7 +12,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_press_and_release_in_place_is_a_click_that_bubbles_to_the_nearest_handler()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var events = new List<string>();
         var card = s.Image("Card", At, new(100, 100));
         card.Node.AddComponent(new PointerRecorder { Events = events });
@@ -25,7 +25,7 @@ public class PointerRoutingTests
     [Fact]
     public void The_press_captures_its_target_for_release_and_drag_wherever_the_pointer_goes()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var events = new List<string>();
         var piece = s.Image("Piece", At, new(50, 50));
         piece.Node.AddComponent(new PointerRecorder { Events = events });
@@ -42,7 +42,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_small_wobble_still_clicks_and_a_release_elsewhere_does_not()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var events = new List<string>();
         var b = s.Image("B", At, new(100, 100));
         b.Node.AddComponent(new PointerRecorder { Events = events });
@@ -61,7 +61,7 @@ public class PointerRoutingTests
     [Fact]
     public void The_node_under_the_pointer_at_drag_end_is_a_fresh_hit_test()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var bg = s.Image("BG", new(360, 640), new(720, 1280));
         var piece = s.Image("Piece", At, new(50, 50));
         var rec = piece.Node.AddComponent(new PointerRecorder());
@@ -78,7 +78,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_press_and_release_fed_between_two_frames_are_both_seen()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var button = s.Button("Ok", At, new(100, 100));
         var clicks = 0;
         button.OnClick.AddListener(() => clicks++);
@@ -95,7 +95,7 @@ public class PointerRoutingTests
     [Fact]
     public void Polled_state_and_emulated_gestures()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var p = s.Host.Pointer;
         s.Headless.PressAt(At);
         Assert.True(p.IsPrimaryDown);
@@ -124,7 +124,7 @@ public class PointerRoutingTests
     [Fact]
     public void A_throwing_handler_is_logged_and_input_goes_on()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var b = s.Button("B", At, new(100, 100));
         var clicks = 0;
         b.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
@@ -139,7 +139,7 @@ public class PointerRoutingTests
     [Fact]
     public void Click_by_path_explains_why_it_cannot_click()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         s.Button("Back", At, new(100, 100));
         var cover = s.Image("Cover", At, new(300, 300));
 

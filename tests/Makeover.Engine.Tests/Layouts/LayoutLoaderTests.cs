@@ -41,7 +41,7 @@ public class LayoutLoaderTests
     [Fact]
     public void A_small_layout_builds_with_its_values_and_cross_references()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var panel = LayoutLoader.BuildFromJson(s.Host, Panel, s.Canvas);
 
         Assert.Equal("MainPanel", panel.Name);
@@ -89,7 +89,7 @@ public class LayoutLoaderTests
     [InlineData("""{ "name": "P", "children": [ { "name": "B", "components": [ { "type": "Button", "target": "." } ] } ] }""", "P/B", "has no Graphic")]
     public void A_bad_layout_names_the_file_and_the_node_and_leaves_nothing_behind(string json, string nodePath, string fragment)
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var e = Assert.Throws<LayoutException>(() => LayoutLoader.BuildFromJson(s.Host, json, s.Canvas, source: "Test/Bad.json"));
         Assert.Equal("Test/Bad.json", e.Source);
         Assert.Equal(nodePath, e.NodePath);
@@ -106,7 +106,7 @@ public class LayoutLoaderTests
         dir.Write("Prefabs/List.json", """{ "name": "List", "children": [ { "name": "First", "layout": "Prefabs/Row", "pos": [0, 100] } ] }""");
         dir.Write("Prefabs/Loop.json", """{ "name": "Loop", "children": [ { "name": "Again", "layout": "Prefabs/Loop" } ] }""");
         dir.Write("Prefabs/Broken.json", """{ "name": "Broken", """);
-        var s = new UiScene(contentRoot: dir.Root);
+        using var s = new UiScene(contentRoot: dir.Root);
         var parent = s.Canvas.CreateChild("Rows");
         parent.LocalScale = new Vector2(2, 2);
 
@@ -132,15 +132,22 @@ public class LayoutLoaderTests
     }
 
     [Fact]
-    public void Game_types_are_registered_and_unknown_properties_warn_once()
+    public void Game_types_are_registered_per_host_and_unknown_properties_warn_once()
     {
-        LayoutLoader.Register("TestStar", (node, p) => node.AddComponent(new Star { Points = p.Int("points") ?? 5 }));
-        var s = new UiScene();
+        using var s = new UiScene();
+        s.Host.LayoutComponents.Register("TestStar", (node, p) => node.AddComponent(new Star { Points = p.Int("points") ?? 5 }));
         const string json = """{ "name": "S", "components": [ { "type": "TestStar", "points": 7, "colour": "#fff" } ] }""";
         var a = LayoutLoader.BuildFromJson(s.Host, json, s.Canvas, "Test/Star.json");
         LayoutLoader.BuildFromJson(s.Host, json, s.Canvas, "Test/Star.json");
         Assert.Equal(7, a.RequireComponent<Star>().Points);
         Assert.Single(s.Log.Lines, l => l.Message.Contains("\"colour\""));
+
+        // Types belong to the game that registered them: another game never sees them.
+        using var other = new UiScene();
+        Assert.False(other.Host.LayoutComponents.IsRegistered("TestStar"));
+        Assert.True(other.Host.LayoutComponents.IsRegistered("Image"));
+        Assert.Contains("unknown component type \"TestStar\"",
+            Assert.Throws<LayoutException>(() => LayoutLoader.BuildFromJson(other.Host, json, other.Canvas)).Message);
     }
 
     sealed class Star : Component

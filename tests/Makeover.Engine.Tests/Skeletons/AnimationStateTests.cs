@@ -11,7 +11,7 @@ public class AnimationStateTests
     {
         public Rig()
         {
-            Data = new SkeletonFixture().BodyData;
+            Data = SkeletonFixture.LoadBodyData();
             Skeleton = new Skeleton(Data);
             State = new AnimationState(Data, Log) { DefaultMix = 0 };
         }
@@ -85,7 +85,7 @@ public class AnimationStateTests
         Assert.Equal(0f, rig.Arm.Rotation, 3);
         Assert.Throws<ArgumentException>(() => rig.State.SetAnimation(0, "dance", true));
         Assert.Throws<ArgumentOutOfRangeException>(() => rig.State.SetAnimation(1, "wave", true));
-        Assert.Throws<ArgumentException>(() => rig.State.SetAnimation(0, new SkeletonFixture().BodyData.FindAnimation("wave")!, true));
+        Assert.Throws<ArgumentException>(() => rig.State.SetAnimation(0, SkeletonFixture.LoadBodyData().FindAnimation("wave")!, true));
     }
 
     public static TheoryData<string, float, string, float> Poses => new()

@@ -129,7 +129,7 @@ public class BodySkeletonTests
     [Fact]
     public void The_figure_stands_on_the_ground_in_canvas_units_and_shows_only_the_front_hair_after_the_default_slots()
     {
-        var headless = new HeadlessHost();
+        using var headless = new HeadlessHost();
         var canvas = headless.Host.CreateRoot("Canvas");
         canvas.AnchorMin = Vector2.Zero;
         canvas.AnchorMax = Vector2.One;

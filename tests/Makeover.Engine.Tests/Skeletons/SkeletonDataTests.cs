@@ -9,7 +9,8 @@ public class SkeletonDataTests
     [Fact]
     public void Slots_skins_and_animations_are_found_by_name_and_missing_ones_give_nothing()
     {
-        var data = new SkeletonFixture().BodyData;
+        using var f = new SkeletonFixture();
+        var data = f.BodyData;
 
         Assert.Equal(2, data.FindSlotIndex("hand"));
         Assert.Equal(-1, data.FindSlotIndex("nope"));
@@ -31,7 +32,7 @@ public class SkeletonDataTests
     [Fact]
     public void An_items_attachment_named_id_and_slot_is_found_at_the_items_slot_index_and_shown_by_the_character()
     {
-        var f = new SkeletonFixture(new Dictionary<string, string>
+        using var f = new SkeletonFixture(new Dictionary<string, string>
         {
             // An item listing only its own slots: the index differs from the character's.
             ["Test/Items/77/skeleton_SkeletonData.json"] = """
@@ -61,7 +62,7 @@ public class SkeletonDataTests
     [Fact]
     public void Svg_and_skeleton_frames_place_art_drawn_in_figure_coordinates_on_the_slots_bone()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var body = f.BodyData;
         var torso = body.DefaultSkin.GetAttachment(body.FindSlotIndex("torso"), "torso")!;
         Assert.Equal((20f, 40f), (torso.Width, torso.Height));
@@ -111,7 +112,7 @@ public class SkeletonDataTests
     [MemberData(nameof(Faults))]
     public void A_malformed_file_raises_an_error_naming_the_file_and_the_element(string json, string element)
     {
-        var f = new SkeletonFixture(new Dictionary<string, string> { ["Test/bad.json"] = json });
+        using var f = new SkeletonFixture(new Dictionary<string, string> { ["Test/bad.json"] = json });
 
         var e = Assert.Throws<SkeletonDataException>(() => SkeletonData.Load(f.Host, "Test/bad"));
 
@@ -124,7 +125,7 @@ public class SkeletonDataTests
     [Fact]
     public void A_missing_file_is_an_error_that_try_load_logs_and_loads_are_shared_per_host()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
 
         var e = Assert.Throws<SkeletonDataException>(() => SkeletonData.Load(f.Host, "Test/absent"));
         Assert.Contains("'Test/absent.json': no such file", e.Message);
@@ -133,7 +134,7 @@ public class SkeletonDataTests
         Assert.Throws<SkeletonDataException>(() => SkeletonData.Load(f.Host, "../outside"));
 
         Assert.Same(SkeletonData.Load(f.Host, "Test/body"), SkeletonData.Load(f.Host, "/Test/body.json"));
-        Assert.NotSame(f.BodyData, new SkeletonFixture().BodyData);
+        Assert.NotSame(f.BodyData, SkeletonFixture.LoadBodyData());
     }
 
     [Fact]

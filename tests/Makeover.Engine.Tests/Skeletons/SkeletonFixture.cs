@@ -9,7 +9,7 @@ namespace Makeover.Engine.Tests.Skeletons;
 /// skeleton "Test/Items/1203/skeleton_SkeletonData" built on it, one SVG in figure coordinates and a
 /// canvas to put views on.
 /// </summary>
-internal sealed class SkeletonFixture
+internal sealed class SkeletonFixture : IDisposable
 {
     public const string Body = """
     {
@@ -75,7 +75,7 @@ internal sealed class SkeletonFixture
 
     public SkeletonFixture(IDictionary<string, string>? extraFiles = null)
     {
-        ContentRoot = Path.Combine(Path.GetTempPath(), "makeover-skeleton-tests", Guid.NewGuid().ToString("N"));
+        ContentRoot = HeadlessHost.NewScratchFolder("skeleton-content");
         Write("Test/body.json", Body);
         Write("Test/parts/torso.svg", TorsoSvg);
         Write("Test/parts/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="10" height="10"/>""");
@@ -96,6 +96,13 @@ internal sealed class SkeletonFixture
     public Node Canvas { get; }
 
     public SkeletonData BodyData => SkeletonData.Load(Host, "Test/body");
+    /// <summary>The body's data, read from a fixture that is gone again (for tests of the data alone).</summary>
+    public static SkeletonData LoadBodyData()
+    {
+        using var f = new SkeletonFixture();
+        return f.BodyData;
+    }
+
     public SkeletonData ItemData => SkeletonData.Load(Host, "Test/Items/1203/skeleton_SkeletonData");
 
     /// <summary>A view of the body whose origin sits at the screen point (360, 200).</summary>
@@ -105,6 +112,12 @@ internal sealed class SkeletonFixture
         view.Node.AnchorMin = view.Node.AnchorMax = Vector2.Zero;
         view.Node.AnchoredPosition = new Vector2(360, 200);
         return view;
+    }
+
+    public void Dispose()
+    {
+        Headless.Dispose();
+        HeadlessHost.DeleteFolder(ContentRoot);
     }
 
     void Write(string path, string text)

@@ -9,7 +9,7 @@ public class SkeletonTests
     [Fact]
     public void Bone_world_transforms_follow_the_parent_chain()
     {
-        var skeleton = new Skeleton(new SkeletonFixture().BodyData);
+        var skeleton = new Skeleton(SkeletonFixture.LoadBodyData());
         var arm = skeleton.FindBone("arm")!;
 
         Assert.Equal(new Vector2(20, 150), arm.WorldPosition);
@@ -26,7 +26,7 @@ public class SkeletonTests
     [Fact]
     public void Setup_pose_restores_bones_colours_and_attachments_but_keeps_the_skin()
     {
-        var skeleton = new Skeleton(new SkeletonFixture().BodyData);
+        var skeleton = new Skeleton(SkeletonFixture.LoadBodyData());
         var arm = skeleton.FindBone("arm")!;
         var hand = skeleton.FindSlot("hand")!;
         skeleton.SetSkin("blue");
@@ -45,7 +45,7 @@ public class SkeletonTests
     [Fact]
     public void Set_skin_swaps_skin_attachments_and_keeps_ones_put_in_from_elsewhere()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var skeleton = new Skeleton(f.BodyData);
         var tf = skeleton.FindSlot("TF_F")!;
         var hand = skeleton.FindSlot("hand")!;
@@ -65,7 +65,7 @@ public class SkeletonTests
     [Fact]
     public void Set_attachment_by_name_looks_in_the_skin_then_the_default_skin()
     {
-        var skeleton = new Skeleton(new SkeletonFixture().BodyData);
+        var skeleton = new Skeleton(SkeletonFixture.LoadBodyData());
 
         Assert.True(skeleton.SetAttachment("eyes", "eyes_closed"));
         Assert.Equal("eyes_closed", skeleton.FindSlot("eyes")!.Attachment!.Name);

@@ -13,7 +13,7 @@ public class SkeletonViewTests
     [Fact]
     public void Bone_and_slot_nodes_sit_where_the_skeleton_puts_them_scaled_from_the_nodes_pivot()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View(scale: 2);
         f.Headless.Step();
 
@@ -34,7 +34,7 @@ public class SkeletonViewTests
     [Fact]
     public void Slots_draw_in_draw_order_tinted_by_slot_and_attachment_colour_and_hide_at_alpha_0()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View();
         f.Headless.Step();
         var slots = view.Node.Require("Slots");
@@ -60,7 +60,7 @@ public class SkeletonViewTests
     [Fact]
     public void An_attachment_copied_from_an_item_shows_in_the_characters_slot_in_the_same_frame()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View();
         f.Headless.Step();
         var item = f.ItemData;
@@ -77,7 +77,7 @@ public class SkeletonViewTests
     [Fact]
     public void The_animation_advances_with_the_hosts_delta_time_and_moves_the_bone_nodes()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View();
         var entry = view.SetAnimation("wave", loop: true);
         var completions = 0;
@@ -100,7 +100,7 @@ public class SkeletonViewTests
     [Fact]
     public void A_sheared_pose_is_drawn_exactly()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View();
         view.Skeleton.FindBone("body")!.ScaleX = 2; // non-uniform parent of a rotated child
         view.Refresh();
@@ -116,7 +116,7 @@ public class SkeletonViewTests
     [Fact]
     public void A_cloned_view_has_its_own_skeleton_with_the_same_look()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var view = f.View();
         view.Skeleton.SetSkin("blue");
         view.Skeleton.FindSlot("torso")!.Color = new Color(1, 1, 1, 0);
@@ -140,7 +140,7 @@ public class SkeletonViewTests
     [Fact]
     public void A_layout_places_a_skeleton_with_its_skin_and_animation_and_survives_a_missing_file()
     {
-        var f = new SkeletonFixture();
+        using var f = new SkeletonFixture();
         var node = LayoutLoader.BuildFromJson(f.Host, """
             { "name": "Panel", "children": [
               { "name": "Figure", "components": [ { "type": "Skeleton", "path": "Test/body", "scale": 0.5, "skin": "blue", "animation": "wave", "loop": false } ] },

@@ -5,7 +5,7 @@ namespace Makeover.Engine.Tests.Storage;
 
 public sealed class KeyValueStoreTests : IDisposable
 {
-    readonly string _root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+    readonly string _root = HeadlessHost.NewScratchFolder("data");
     readonly MemoryLog _log = new();
 
     public void Dispose()
@@ -281,7 +281,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void An_attached_store_flushes_on_focus_loss_on_quit_and_soon_after_changes()
     {
-        var h = new HeadlessHost(dataRoot: _root);
+        using var h = new HeadlessHost(dataRoot: _root);
         var store = h.KeyValues;
         store.AttachTo(h.Host);
         store.AttachTo(h.Host);
@@ -335,7 +335,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void The_headless_host_keeps_its_files_and_settings_under_its_data_root()
     {
-        var h = new HeadlessHost(dataRoot: _root);
+        using var h = new HeadlessHost(dataRoot: _root);
         Assert.Same(h.Saves, h.Host.Saves);
         Assert.Same(h.KeyValues, h.Host.KeyValues);
         Assert.Equal(Path.GetFullPath(_root), h.Saves.Root);

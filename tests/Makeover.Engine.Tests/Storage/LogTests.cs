@@ -4,7 +4,7 @@ namespace Makeover.Engine.Tests.Storage;
 
 public sealed class LogTests : IDisposable
 {
-    readonly string _root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+    readonly string _root = HeadlessHost.NewScratchFolder("data");
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Makeover.Engine.Tests.Storage;
 
 public sealed class SaveStorageTests : IDisposable
 {
-    readonly string _parent = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+    readonly string _parent = HeadlessHost.NewScratchFolder("data");
     readonly MemoryLog _log = new();
     readonly SaveStorage _storage;
 

@@ -3,9 +3,11 @@ using Makeover.Engine.Tweening;
 
 namespace Makeover.Engine.Tests.Tweening;
 
-public class NodeTweensTests
+public class NodeTweensTests : IDisposable
 {
     readonly TweenScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void World_and_local_position_tweens_end_on_their_targets_under_a_moved_parent()

@@ -3,9 +3,11 @@ using Makeover.Engine.Tweening;
 
 namespace Makeover.Engine.Tests.Tweening;
 
-public class SequenceTests
+public class SequenceTests : IDisposable
 {
     readonly TweenScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
 
     public SequenceTests() => _scene.Headless.StepSeconds = 0.05f;
 

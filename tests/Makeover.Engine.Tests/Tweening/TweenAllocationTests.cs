@@ -9,7 +9,7 @@ public class TweenAllocationTests
     [Fact]
     public void The_tween_phase_allocates_nothing_once_running()
     {
-        var scene = new TweenScene();
+        using var scene = new TweenScene();
         for (var i = 0; i < 20; i++)
         {
             var node = scene.Node($"N{i}");

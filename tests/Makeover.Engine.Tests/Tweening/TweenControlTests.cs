@@ -3,9 +3,11 @@ using Makeover.Engine.Tweening;
 
 namespace Makeover.Engine.Tests.Tweening;
 
-public class TweenControlTests
+public class TweenControlTests : IDisposable
 {
     readonly TweenScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
 
     public TweenControlTests() => _scene.Headless.StepSeconds = 0.05f;
 

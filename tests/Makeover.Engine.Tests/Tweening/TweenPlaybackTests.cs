@@ -5,9 +5,11 @@ using Makeover.Engine.Tweening;
 
 namespace Makeover.Engine.Tests.Tweening;
 
-public class TweenPlaybackTests
+public class TweenPlaybackTests : IDisposable
 {
     readonly TweenScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Position_tween_reaches_its_end_exactly_on_the_last_frame()

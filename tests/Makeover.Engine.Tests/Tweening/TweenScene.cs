@@ -5,7 +5,7 @@ using Makeover.Engine.Tweening;
 namespace Makeover.Engine.Tests.Tweening;
 
 /// <summary>A headless host at 60 frames a second with one root node to hang tweened nodes on.</summary>
-internal sealed class TweenScene
+internal sealed class TweenScene : IDisposable
 {
     public TweenScene()
     {
@@ -28,4 +28,6 @@ internal sealed class TweenScene
     public void Until(double seconds) => Headless.Advance(seconds - Host.Time.Time);
 
     public int Errors => Log.Count(LogLevel.Error);
+
+    public void Dispose() => Headless.Dispose();
 }

@@ -4,9 +4,11 @@ using Makeover.Engine.UI;
 
 namespace Makeover.Engine.Tests.Tweening;
 
-public class WidgetTweensTests
+public class WidgetTweensTests : IDisposable
 {
     readonly TweenScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
 
     [Fact]
     public void Colour_alpha_and_fill_reach_their_ends()

@@ -13,7 +13,7 @@ public class CanvasScalerTests
     [InlineData(1920, 1080, 0f, 2.6666667f, 720f, 405f)]
     public void The_canvas_is_the_reference_size_scaled_to_fill_the_screen(int w, int h, float match, float scale, float canvasW, float canvasH)
     {
-        var host = new HeadlessHost(width: w, height: h);
+        using var host = new HeadlessHost(width: w, height: h);
         var env = host.Host.CreateRoot("Env");
         var scaler = env.AddComponent(new CanvasScaler { MatchWidthOrHeight = match });
         Assert.Equal(scale, scaler.ScaleFactor, 4);
@@ -30,7 +30,7 @@ public class CanvasScalerTests
     [Fact]
     public void It_follows_a_resize()
     {
-        var host = new HeadlessHost(width: 720, height: 1280);
+        using var host = new HeadlessHost(width: 720, height: 1280);
         var env = host.Host.CreateRoot("Env");
         var scaler = env.AddComponent(new CanvasScaler { MatchWidthOrHeight = 1 });
         host.Host.Resize(360, 640);
@@ -43,7 +43,7 @@ public class CanvasScalerTests
     [Fact]
     public void The_world_camera_shows_ten_units_and_converts_both_ways()
     {
-        var host = new HeadlessHost(width: 720, height: 1280);
+        using var host = new HeadlessHost(width: 720, height: 1280);
         var cam = Scene.WorldCamera.CreateWorldRoot(host.Host);
         Assert.Equal(new Vector2(360, 640), cam.WorldToScreen(Vector2.Zero));
         Assert.Equal(new Vector2(360 + 128, 640 - 256), cam.WorldToScreen(new Vector2(1, -2)));

@@ -8,7 +8,7 @@ public class InputFieldTests
     [Fact]
     public void A_click_focuses_typing_fills_up_to_the_limit_and_enter_ends_the_edit()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var field = s.Image("Name", new(200, 200), new(300, 60)).Node.AddComponent<InputField>();
         var label = field.Node.CreateChild("Text").AddComponent<Text>();
         field.TextComponent = label;
@@ -35,7 +35,7 @@ public class InputFieldTests
     [Fact]
     public void A_press_elsewhere_ends_the_edit()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var field = s.Image("Name", new(200, 200), new(300, 60)).Node.AddComponent<InputField>();
         s.Image("Elsewhere", new(500, 800), new(100, 100));
         var ended = 0;

@@ -28,7 +28,7 @@ public class LayoutGroupTests
     [InlineData(TextAnchor.LowerRight, 120f, 65f)]
     public void A_row_places_children_with_padding_spacing_and_alignment(TextAnchor align, float firstX, float firstY)
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var panel = Panel(s, new(300, 100));
         panel.AddComponent(new HorizontalLayoutGroup { Padding = new RectPadding(10, 20, 5, 15), Spacing = 10, ChildAlignment = align });
         var a = panel.CreateChild("A"); a.SizeDelta = new(50, 20);
@@ -41,7 +41,7 @@ public class LayoutGroupTests
     [Fact]
     public void A_column_can_size_its_children_and_skips_inactive_ones()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var panel = Panel(s, new(200, 400));
         panel.AddComponent(new VerticalLayoutGroup { Spacing = 5, ControlChildWidth = true, ForceExpandWidth = true, Padding = RectPadding.All(10) });
         var a = panel.CreateChild("A"); a.SizeDelta = new(50, 30);
@@ -67,7 +67,7 @@ public class LayoutGroupTests
     public void A_grid_fills_cells_from_its_start_corner(GridStartCorner corner, GridStartAxis axis,
         float x0, float y0, float x1, float y1, float x2, float y2)
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var panel = Panel(s, new(110, 110));
         panel.AddComponent(new GridLayoutGroup
         {
@@ -89,7 +89,7 @@ public class LayoutGroupTests
     [Fact]
     public void A_content_size_fitter_grows_with_its_grid_and_nested_lists()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var content = Panel(s, new(220, 0));
         content.AddComponent(new GridLayoutGroup { CellSize = new(100, 80), Spacing = new(20, 10), Constraint = GridConstraint.FixedColumnCount, ConstraintCount = 2 });
         content.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });

@@ -4,10 +4,17 @@ using Makeover.Engine.UI;
 
 namespace Makeover.Engine.Tests.UI;
 
-public class ScrollViewTests
+public class ScrollViewTests : IDisposable
 {
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
     // A 300 x 400 viewport at the screen point (200, 300) holding ten 100-high rows in a vertical list.
-    static (UiScene, ScrollView, Node Content) List()
+    (UiScene, ScrollView, Node Content) List()
     {
         var s = new UiScene();
         var view = s.Image("List", new(200, 300), new(300, 400));
@@ -29,6 +36,7 @@ public class ScrollViewTests
         }
         scroll.Content = content;
         s.Headless.Step();
+        _made.Add(s);
         return (s, scroll, content);
     }
 

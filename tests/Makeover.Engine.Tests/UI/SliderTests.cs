@@ -22,7 +22,7 @@ public class SliderTests
     [Fact]
     public void Fill_and_handle_follow_the_value_and_the_player_drags_it()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var bar = s.Image("Bar", new(300, 100), new(400, 40));
         var slider = bar.Node.AddComponent<Slider>();
         var fill = bar.Node.CreateChild("Fill");

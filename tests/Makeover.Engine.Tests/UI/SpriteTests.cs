@@ -17,7 +17,7 @@ public class SpriteTests
     {
         using var dir = new TempContent();
         dir.Write("UI/icon.svg", svg);
-        var host = new HeadlessHost(dir.Root);
+        using var host = new HeadlessHost(dir.Root);
         var sprite = Sprite.FromPath(host.Host, "UI/icon");
         Assert.Equal(new Vector2(w, h), sprite.NativeSize);
         Assert.Equal("UI/icon.svg", sprite.File);
@@ -32,7 +32,7 @@ public class SpriteTests
         byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 1, 0x2C, 0, 0, 0, 0x64, 8, 6, 0, 0, 0];
         dir.WriteBytes("Photos/bg.png", png);
         dir.Write("UI/frame.svg", "<svg width='90' height='60' data-border='10 12 10 14'/>");
-        var host = new HeadlessHost(dir.Root);
+        using var host = new HeadlessHost(dir.Root);
 
         var bg = Sprite.FromPath(host.Host, "Photos/bg");
         Assert.Equal(new Vector2(300, 100), bg.NativeSize);
@@ -53,7 +53,7 @@ public class SpriteTests
     {
         using var dir = new TempContent();
         dir.Write("UI/bad.svg", "<svg width=");
-        var host = new HeadlessHost(dir.Root);
+        using var host = new HeadlessHost(dir.Root);
         var a = Sprite.FromPath(host.Host, path);
         var b = Sprite.FromPath(host.Host, path);
         Assert.Equal(new Vector2(100, 100), a.NativeSize);
@@ -78,7 +78,7 @@ public class SpriteTests
 
     internal sealed class TempContent : IDisposable
     {
-        public string Root { get; } = Path.Combine(Path.GetTempPath(), "makeover-ui-tests", Guid.NewGuid().ToString("N"), "content");
+        public string Root { get; } = HeadlessHost.NewScratchFolder("sprite-content");
 
         public TempContent() => Directory.CreateDirectory(Root);
 
@@ -98,8 +98,7 @@ public class SpriteTests
 
         public void Dispose()
         {
-            try { Directory.Delete(Path.GetDirectoryName(Root)!, recursive: true); }
-            catch (IOException) { }
+            HeadlessHost.DeleteFolder(Root);
         }
     }
 }

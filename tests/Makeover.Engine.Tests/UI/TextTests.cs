@@ -8,7 +8,7 @@ public class TextTests
     // The headless measurer makes every character 0.55 of the size wide and lines 1.2 of it tall.
     static Text Label(Vector2 size, string value, float fontSize = 20)
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var n = s.Canvas.CreateChild("Label");
         n.SizeDelta = size;
         return n.AddComponent(new Text { Value = value, FontSize = fontSize });

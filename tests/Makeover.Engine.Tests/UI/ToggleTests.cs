@@ -3,9 +3,16 @@ using Makeover.Engine.UI;
 
 namespace Makeover.Engine.Tests.UI;
 
-public class ToggleTests
+public class ToggleTests : IDisposable
 {
-    static (UiScene, ToggleGroup, Toggle[], List<string>) Tabs(bool allowSwitchOff = false)
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
+    (UiScene, ToggleGroup, Toggle[], List<string>) Tabs(bool allowSwitchOff = false)
     {
         var s = new UiScene();
         var group = s.Canvas.AddComponent(new ToggleGroup { AllowSwitchOff = allowSwitchOff });
@@ -19,6 +26,7 @@ public class ToggleTests
             t.OnValueChanged.AddListener((on, byPlayer) => log.Add($"{name} {(on ? "on" : "off")}{(byPlayer ? " by player" : "")}"));
             toggles[i] = t;
         }
+        _made.Add(s);
         return (s, group, toggles, log);
     }
 
@@ -69,7 +77,7 @@ public class ToggleTests
     [Fact]
     public void A_toggle_that_cannot_interact_ignores_clicks()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var t = s.Image("T", new(100, 100), new(100, 100)).Node.AddComponent<Toggle>();
         t.Interactable = false;
         s.Headless.Click("Canvas/T");

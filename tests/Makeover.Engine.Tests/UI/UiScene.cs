@@ -6,16 +6,19 @@ using Makeover.Engine.UI;
 namespace Makeover.Engine.Tests.UI;
 
 /// <summary>A headless host with a 720 x 1280 screen and a top-level "Canvas" placed in screen pixels.</summary>
-internal sealed class UiScene
+internal sealed class UiScene : IDisposable
 {
     public UiScene(int width = 720, int height = 1280, string? contentRoot = null)
     {
-        Headless = new HeadlessHost(contentRoot ?? EmptyContent(), width, height);
+        if (contentRoot == null) Directory.CreateDirectory(_emptyContent = HeadlessHost.NewScratchFolder("empty-content"));
+        Headless = new HeadlessHost(contentRoot ?? _emptyContent, width, height);
         Canvas = Host.CreateRoot("Canvas");
         Canvas.AnchorMin = Vector2.Zero;
         Canvas.AnchorMax = Vector2.One;
         Canvas.SizeDelta = Vector2.Zero;
     }
+
+    readonly string? _emptyContent;
 
     public HeadlessHost Headless { get; }
     public GameHost Host => Headless.Host;
@@ -39,10 +42,9 @@ internal sealed class UiScene
         return img.Node.AddComponent<Button>();
     }
 
-    static string EmptyContent()
+    public void Dispose()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "makeover-ui-tests", "empty-content");
-        Directory.CreateDirectory(dir);
-        return dir;
+        Headless.Dispose();
+        HeadlessHost.DeleteFolder(_emptyContent);
     }
 }

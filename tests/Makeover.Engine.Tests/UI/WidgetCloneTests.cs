@@ -9,7 +9,7 @@ public class WidgetCloneTests
     [Fact]
     public void A_cloned_row_points_at_its_own_parts_and_keeps_outside_references()
     {
-        var s = new UiScene();
+        using var s = new UiScene();
         var group = s.Canvas.AddComponent<ToggleGroup>();
         var row = s.Canvas.CreateChild("Row");
         var bg = row.CreateChild("Bg").AddComponent<Image>();

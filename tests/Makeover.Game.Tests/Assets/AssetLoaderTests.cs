@@ -19,7 +19,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void An_item_bundle_is_the_lower_case_folder_and_is_read_once()
     {
-        var game = new CoreGame(Files);
+        using var game = new CoreGame(Files);
         var loader = new AtlasLoader(game.Host);
 
         var sprite = loader.GetABSprite("Eye_12");
@@ -37,7 +37,8 @@ public sealed class AssetLoaderTests
     [Fact]
     public void A_bundle_asked_in_two_spellings_reads_one_folder_into_two_entries()
     {
-        var loader = new DressUp_AtlasLoader(new CoreGame(Files).Host);
+        using var game = new CoreGame(Files);
+        var loader = new DressUp_AtlasLoader(game.Host);
 
         var a = loader.GetSpriteFromAB(DressUp_AssetPath.atlas_PlotUI, "btn_back");
         var b = loader.GetSpriteFromAB("plotcommonui", "btn_back");
@@ -52,7 +53,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Releasing_reloads_bundles_and_layouts_but_keeps_single_sprites()
     {
-        var game = new CoreGame(Files);
+        using var game = new CoreGame(Files);
         var loader = new AtlasLoader(game.Host);
         var icon = loader.LoadSprite("UI/icon");
         Assert.NotNull(loader.GetABSprite("Eye_12"));
@@ -74,7 +75,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void A_missing_bundle_is_none_and_tried_again_while_a_missing_layout_or_sprite_stays_none()
     {
-        var game = new CoreGame(Files);
+        using var game = new CoreGame(Files);
         var loader = new AtlasLoader(game.Host);
 
         Assert.Null(loader.GetABSprite("Lip_3"));
@@ -101,7 +102,8 @@ public sealed class AssetLoaderTests
     [InlineData("")]
     public void A_bundle_name_that_leaves_the_bundle_folder_loads_nothing(string name)
     {
-        var loader = new AtlasLoader(new CoreGame(Files).Host);
+        using var game = new CoreGame(Files);
+        var loader = new AtlasLoader(game.Host);
 
         Assert.Null(loader.GetSpriteFromAB(name, "Row"));
         Assert.Null(loader.LoadBundle(name));
@@ -110,7 +112,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Layouts_come_ready_to_build_and_are_cached()
     {
-        var game = new CoreGame(Files);
+        using var game = new CoreGame(Files);
         var loader = new AtlasLoader(game.Host);
 
         var layout = loader.LoadLayout("Layouts/Row");
@@ -124,7 +126,8 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Skeleton_data_comes_from_the_plot_bundle()
     {
-        var loader = new DressUp_AtlasLoader(new CoreGame(Files).Host);
+        using var game = new CoreGame(Files);
+        var loader = new DressUp_AtlasLoader(game.Host);
 
         var data = loader.GetSkeletonDataAsset("Girl", "Girl");
 
@@ -137,7 +140,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void The_managers_keep_their_loader_and_run_its_set_up_on_the_routine_host()
     {
-        var game = new CoreGame(Files);
+        using var game = new CoreGame(Files);
         var core = new AtlasLoader(game.Host);
         var plot = new DressUp_AtlasLoader(game.Host);
 

@@ -29,7 +29,7 @@ public sealed class AssetManagerTests
     [InlineData("fr", "MakeUp/Tables/Languages/language_English", ConstCenter.Font_English)]
     public void The_language_picks_the_table_row_of_its_number_plus_one_and_its_font(string code, string table, string font)
     {
-        Game(code);
+        using var game = Game(code);
 
         Assert.Equal(table, AssetManager.Instance.Language);
         Assert.Equal(font, AssetManager.Instance.GetCurrentFont);
@@ -40,7 +40,7 @@ public sealed class AssetManagerTests
     [Fact]
     public void The_first_choice_holds_for_the_run()
     {
-        var game = Game("ja");
+        using var game = Game("ja");
         var first = AssetManager.Instance.Language;
 
         game.Platform.SystemLanguage = "en";
@@ -51,7 +51,7 @@ public sealed class AssetManagerTests
     [Fact]
     public void Without_a_chosen_language_the_font_is_the_English_one_and_can_be_replaced()
     {
-        Game("ja");
+        using var game = Game("ja");
 
         Assert.Equal(ConstCenter.Font_English, AssetManager.Instance.GetCurrentFont);
         AssetManager.Instance.GetCurrentFont = "Other";

@@ -6,10 +6,16 @@ using Makeover.Game.Core.Data;
 namespace Makeover.Game.Tests.Data;
 
 /// <summary>Copies of the default saves that ship with the game, on a content folder of our own.</summary>
-public sealed class DefaultSaveTests
+public sealed class DefaultSaveTests : IDisposable
 {
-    readonly string _content = Path.Combine(Path.GetTempPath(), "makeover-default-saves", Guid.NewGuid().ToString("N"));
-    readonly string _dataRoot = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+    readonly string _content = HeadlessHost.NewScratchFolder("default-saves");
+    readonly string _dataRoot = HeadlessHost.NewScratchFolder("data");
+
+    public void Dispose()
+    {
+        HeadlessHost.DeleteFolder(_content);
+        HeadlessHost.DeleteFolder(_dataRoot);
+    }
 
     void Ship(string resourcePath, byte[] bytes)
     {

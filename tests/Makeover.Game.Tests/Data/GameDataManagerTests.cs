@@ -8,9 +8,11 @@ using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Data;
 
-public sealed class GameDataManagerTests
+public sealed class GameDataManagerTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AOneTimeFlagIsTrueOnceAndFalseEverAfterAlsoAtTheNextLaunch()
@@ -23,7 +25,7 @@ public sealed class GameDataManagerTests
         Assert.True(data.GuideEvent_Get(EventName.first_startspa, true));
 
         _game.KeyValues.Flush();
-        var nextLaunch = new HeadlessHost(dataRoot: _game.DataRoot);
+        using var nextLaunch = new HeadlessHost(dataRoot: _game.DataRoot);
         Assert.False(GameDataManager.Instance.GuideEvent_Get(EventName.first_loadend, true));
         Assert.NotSame(data, GameDataManager.Instance);
         _ = nextLaunch;
@@ -78,11 +80,11 @@ public sealed class GuideFingerTests
     [Fact]
     public void TheFingerContainerIsBuiltUnderTheTipsLayerOnceAndAgainAfterItIsDestroyed()
     {
-        var content = Path.Combine(Path.GetTempPath(), "makeover-finger-tests", Guid.NewGuid().ToString("N"));
+        var content = HeadlessHost.NewScratchFolder("finger");
         var layout = Path.Combine(content, GameDataManager.FingerLayout + ".json");
         Directory.CreateDirectory(Path.GetDirectoryName(layout)!);
         File.WriteAllText(layout, """{ "name": "Finger", "children": [ { "name": "Finger1" }, { "name": "Finger2" } ] }""");
-        var game = new HeadlessHost(contentRoot: content);
+        using var game = new HeadlessHost(contentRoot: content);
         Makeover.Game.Core.Scene.EnvBuilder.Build(game.Host);
         var data = GameDataManager.Instance;
 
@@ -96,12 +98,13 @@ public sealed class GuideFingerTests
         fingers.Destroy();
         game.Step();
         Assert.NotSame(fingers, data.FIngerParent);
+        HeadlessHost.DeleteFolder(content);
     }
 
     [Fact]
     public void WithoutTheTipsLayerThereAreNoFingersAndNoCrash()
     {
-        var game = new HeadlessHost();
+        using var game = new HeadlessHost();
 
         Assert.Null(GameDataManager.Instance.FIngerParent);
         GameDataManager.Instance.HideFinger();
@@ -114,7 +117,7 @@ public sealed class CardFileTests
     [Fact]
     public void ADamagedCardFileIsKeptAsideAndANewCardStarts()
     {
-        var game = new HeadlessHost();
+        using var game = new HeadlessHost();
         game.Saves.CreateDirectory("CardData");
         game.Saves.WriteAllBytes("CardData/mySelfCard0.data", [1, 2, 3, 4]);
 
@@ -129,7 +132,7 @@ public sealed class CardFileTests
     [Fact]
     public void ASavedCardIsReadBackAtTheNextLaunch()
     {
-        var first = new HeadlessHost();
+        using var first = new HeadlessHost();
         var card = GameDataManager.Instance.cardData;
         card.Data.likesNum = 40;
         card.updateLikeNum();

@@ -7,9 +7,11 @@ using Makeover.Game.Core.Data;
 
 namespace Makeover.Game.Tests.Data;
 
-public sealed partial class LanguageTests
+public sealed partial class LanguageTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void EveryTextIdUsedByCodeAndLayoutsIsInTheEnglishTable()

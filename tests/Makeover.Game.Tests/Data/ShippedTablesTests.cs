@@ -5,9 +5,11 @@ using Makeover.Game.Plot;
 namespace Makeover.Game.Tests.Data;
 
 /// <summary>The tables that ship in content/ load at start-up and hold what the game relies on.</summary>
-public sealed class ShippedTablesTests
+public sealed class ShippedTablesTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     GameDataManager LoadAll()
     {

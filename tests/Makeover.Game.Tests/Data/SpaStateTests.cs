@@ -6,9 +6,11 @@ using Makeover.Game.Facespa;
 
 namespace Makeover.Game.Tests.Data;
 
-public sealed class SpaStateTests
+public sealed class SpaStateTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
     readonly List<bool> _nextShown = new();
 
     GameDataManager Data

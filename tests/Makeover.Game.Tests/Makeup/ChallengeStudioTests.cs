@@ -33,7 +33,7 @@ public class ChallengeStudioTests
     [Fact]
     public void Wearing_enough_of_the_goal_shows_the_complete_button_and_a_win_raises_the_level()
     {
-        var s = StartChallenge(1);
+        using var s = StartChallenge(1);
         Assert.True(GameTypeCon.Instance.ChallengeGameType);
         Assert.Equal(1000, StudioFixture.Data._GameData.PlotLevel);
         Assert.False(CompleteButton(s).Node.ActiveSelf);
@@ -57,7 +57,7 @@ public class ChallengeStudioTests
     [Fact]
     public void Taking_a_goal_item_off_keeps_the_button_and_the_last_step_then_ends_as_failed()
     {
-        var s = StartChallenge(1);
+        using var s = StartChallenge(1);
         s.Wear(176);
         s.Wear(182);
         s.Wear(182);
@@ -75,7 +75,7 @@ public class ChallengeStudioTests
     public void A_step_that_is_not_the_last_moves_on_without_judging()
     {
         // Level 3 chains two makeup steps.
-        var s = StartChallenge(3);
+        using var s = StartChallenge(3);
         var first = s.Panel;
         Assert.Equal("Next", first.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
         s.Wear(147);
@@ -94,7 +94,7 @@ public class ChallengeStudioTests
     [Fact]
     public void A_challenge_starts_from_the_default_face_and_leaves_the_players_own_face_alone()
     {
-        var s = StartChallenge(1, before: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 192));
+        using var s = StartChallenge(1, before: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 192));
         Assert.Null(StudioFixture.Piece(192));
         Assert.NotNull(StudioFixture.Piece(171));
         s.Wear(176);
@@ -108,7 +108,7 @@ public class ChallengeStudioTests
     [Fact]
     public void Leaving_the_challenge_closes_the_studio_and_the_goal_window()
     {
-        var s = StartChallenge(1);
+        using var s = StartChallenge(1);
         s.Game.Click(Bar + "/BackButton");
         s.Game.Step(3);
         Assert.Null(PanelController.Instance.Get<MainPanel>());

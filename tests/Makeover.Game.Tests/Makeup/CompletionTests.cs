@@ -8,7 +8,7 @@ public class CompletionTests
     [Fact]
     public void Completion_follows_the_touched_categories()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         var game = StudioFixture.Data._GameData;
         Assert.Equal(0f, game._ComPleteSliderValue);
         Assert.False(s.Panel.completeButton!.Interactable);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Makeup;
@@ -8,13 +9,13 @@ namespace Makeover.Game.Tests.Makeup;
 /// <summary>The made-up face of a level: saved, restored, and its fallback to the packaged default face.</summary>
 public class FaceSaveTests
 {
-    static string TempRoot() => Path.Combine(Path.GetTempPath(), "makeover-face-tests", Guid.NewGuid().ToString("N"));
+    static string TempRoot() => HeadlessHost.NewScratchFolder("face");
 
     [Fact]
     public void A_screenshot_saves_the_face_and_the_next_visit_restores_it_in_place()
     {
         var root = TempRoot();
-        var first = new StudioFixture(level: 2, dataRoot: root);
+        using var first = new StudioFixture(level: 2, dataRoot: root);
         first.Wear(192);
         first.Wear(182);
         StudioFixture.Piece(192)!.Node.LocalPosition = new Vector2(6, -140);
@@ -34,19 +35,20 @@ public class FaceSaveTests
         Assert.Equal([8, 9], saved.RateType.Order());
         first.Game.KeyValues.Flush();
 
-        var second = new StudioFixture(level: 2, dataRoot: root);
+        using var second = new StudioFixture(level: 2, dataRoot: root);
         Assert.Equal(new Vector2(6, -140), StudioFixture.Piece(192)!.Node.LocalPosition);
         Assert.NotNull(StudioFixture.Piece(182));
         Assert.Equal([8, 9], StudioFixture.Data._RateType.Order());
         Assert.Equal(2f / 6, StudioFixture.Data._GameData._ComPleteSliderValue, 4);
         Assert.Equal("LittleSelect", StudioFixture.Button(192).Look);
         Assert.Equal("", second.Warnings());
+        HeadlessHost.DeleteFolder(root);
     }
 
     [Fact]
     public void A_first_visit_shows_the_packaged_default_with_nothing_counted()
     {
-        var s = new StudioFixture(level: 6);
+        using var s = new StudioFixture(level: 6);
         Assert.Equal([128, 131, 161, 171], StudioFixture.Data.MakeUpItemDic.Keys.Order());
         Assert.Equal(0f, StudioFixture.Data._GameData._ComPleteSliderValue);
         Assert.Equal("", s.Warnings());
@@ -55,7 +57,7 @@ public class FaceSaveTests
     [Fact]
     public void An_unreadable_save_falls_back_to_the_default_face()
     {
-        var s = new StudioFixture(level: 4, open: false, beforeOpen: f =>
+        using var s = new StudioFixture(level: 4, open: false, beforeOpen: f =>
         {
             f.WritePrivateFace(4, 192);
             Assert.True(f.Host.Saves.WriteAllBytes("MakeUpDir/MakeUpDataSave4.data", [1, 2, 3, 4, 5]));
@@ -90,7 +92,7 @@ public class FaceSaveTests
     [Fact]
     public void A_saved_level_without_its_file_starts_with_an_empty_face()
     {
-        var s = new StudioFixture(level: 4, open: false, beforeOpen: f =>
+        using var s = new StudioFixture(level: 4, open: false, beforeOpen: f =>
         {
             f.WritePrivateFace(4, 192);
             Assert.True(f.Host.Saves.Delete("MakeUpDir/MakeUpDataSave4.data"));
@@ -102,7 +104,7 @@ public class FaceSaveTests
     [Fact]
     public void A_failed_write_is_reported_and_the_face_does_not_count_as_saved()
     {
-        var s = new StudioFixture(level: 3);
+        using var s = new StudioFixture(level: 3);
         s.Host.Saves.CreateDirectory("MakeUpDir/MakeUpDataSave3.data.tmp");
         s.Wear(192);
         Assert.False(s.Role.SaveRole(true));

@@ -8,14 +8,22 @@ using Makeover.Game.Makeup;
 namespace Makeover.Game.Tests.Makeup;
 
 /// <summary>The studio's shipped content: every item's art where the studio looks for it, and the default faces.</summary>
-public class MakeupContentTests
+public class MakeupContentTests : IDisposable
 {
-    static (HeadlessHost Game, AtlasLoader Loader, GameDataManager Data) Load()
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
+    (HeadlessHost Game, AtlasLoader Loader, GameDataManager Data) Load()
     {
         var game = new HeadlessHost();
         var data = GameDataManager.Instance;
         TableManager.Instance.LoadTable(ConstCenter.Path_DressItem, data.DressAllItem);
         TableManager.Instance.LoadFilePathTable(ConstCenter.Path_FilePath, data.DressItemPath);
+        _made.Add(game);
         return (game, new AtlasLoader(game.Host), data);
     }
 

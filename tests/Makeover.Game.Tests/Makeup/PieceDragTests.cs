@@ -21,7 +21,7 @@ public class PieceDragTests
     [Fact]
     public void A_piece_dropped_on_the_background_leaves_the_face_with_its_own_record()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(192);
         Throw(s, StudioFixture.Piece(192)!);
         Assert.Null(StudioFixture.Piece(192));
@@ -33,7 +33,7 @@ public class PieceDragTests
     [Fact]
     public void A_remove_items_piece_dropped_on_the_background_clears_its_category()
     {
-        var s = new StudioFixture(beforeOpen: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 190));
+        using var s = new StudioFixture(beforeOpen: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 190));
         Assert.NotNull(StudioFixture.Piece(190));
         Throw(s, StudioFixture.Piece(190)!);
         Assert.Null(StudioFixture.Piece(190));
@@ -43,7 +43,7 @@ public class PieceDragTests
     [Fact]
     public void A_drop_anywhere_else_keeps_the_piece()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(192);
         var piece = StudioFixture.Piece(192)!;
         piece.IsCanMove = true;

@@ -13,7 +13,7 @@ public class RubMaskTests
     [InlineData(176, 20)]
     public void Rubbing_a_fresh_piece_to_its_threshold_completes_it(int id, int rate)
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(id);
         var piece = StudioFixture.Piece(id)!;
         var mask = piece.CurrentMask!;
@@ -41,7 +41,7 @@ public class RubMaskTests
     [Fact]
     public void A_press_that_never_moves_paints_nothing_and_starts_no_test()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(176);
         var piece = StudioFixture.Piece(176)!;
         var mask = piece.CurrentMask!;
@@ -56,7 +56,7 @@ public class RubMaskTests
     [Fact]
     public void Rubbing_off_the_texture_changes_nothing_and_a_stroke_paints_only_inside()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(142);
         var piece = StudioFixture.Piece(142)!;
         var mask = piece.CurrentMask!;
@@ -87,7 +87,7 @@ public class RubMaskTests
     [Fact]
     public void A_restored_lipstick_rubbed_over_its_threshold_comes_off_completely()
     {
-        var s = new StudioFixture(beforeOpen: f => f.WritePrivateFace(1000, 128, 131, 161, 176));
+        using var s = new StudioFixture(beforeOpen: f => f.WritePrivateFace(1000, 128, 131, 161, 176));
         var piece = StudioFixture.Piece(176)!;
         var mask = piece.CurrentMask!;
         s.Game.Step();
@@ -106,7 +106,7 @@ public class RubMaskTests
     [Fact]
     public void The_first_lipstick_of_a_level_shows_the_rub_hint_and_an_idle_one_shows_it_again()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         var fingers = StudioFixture.Data.FIngerParent!;
         var before = fingers.ChildCount;
         s.Wear(176);
@@ -127,7 +127,7 @@ public class RubMaskTests
     [Fact]
     public void Another_tab_disarms_the_masks_so_rubbing_there_leaves_a_piece_alone()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(176);
         var piece = StudioFixture.Piece(176)!;
         var mask = piece.CurrentMask!;

@@ -23,7 +23,7 @@ public class SelectionRuleTests
     public void Clicking_items_wears_them_by_category_and_slot(string name, int[] clicks, int[] worn, int[] onFace, int[] gone)
     {
         _ = name;
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         foreach (var id in clicks) s.Wear(id);
         s.Game.Step(3);
 
@@ -36,7 +36,7 @@ public class SelectionRuleTests
     [Fact]
     public void Cells_show_what_is_worn_and_the_remove_cell_shows_an_empty_category()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         Assert.Equal("CancleSelect", StudioFixture.Button(180).Look);
         s.Wear(182);
         Assert.Equal("LittleSelect", StudioFixture.Button(182).Look);
@@ -60,7 +60,7 @@ public class SelectionRuleTests
     public void An_item_takes_off_every_worn_item_of_other_categories_in_its_slot()
     {
         // A restored face wears blush 182 and face art 202, both moved into slot 8 here; earrings 195 too.
-        var s = new StudioFixture(beforeOpen: f =>
+        using var s = new StudioFixture(beforeOpen: f =>
         {
             StudioFixture.Data.DressAllItem[202].SmallEquipType = 8;
             StudioFixture.Data.DressAllItem[195].SmallEquipType = 8;
@@ -85,7 +85,7 @@ public class SelectionRuleTests
     [Fact]
     public void Clicking_a_kept_categorys_plain_default_while_worn_touches_nothing()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         s.Wear(128);
         s.Game.Step(3);
         Assert.Empty(StudioFixture.Data._RateType);
@@ -96,7 +96,7 @@ public class SelectionRuleTests
     public void Hidden_and_ad_locked_items_follow_the_level_and_the_unlocks()
     {
         // Level 5 offers the seashells (plot [5]) but not the snowflakes (plot [7]); the butterfly is store-only.
-        var s = new StudioFixture(level: 5);
+        using var s = new StudioFixture(level: 5);
         Assert.True(StudioFixture.Button(207).transform.ActiveSelf);
         Assert.False(StudioFixture.Button(206).transform.ActiveSelf);
         Assert.False(StudioFixture.Button(208).transform.ActiveSelf);
@@ -104,7 +104,7 @@ public class SelectionRuleTests
         Assert.True(StudioFixture.Button(146).isAdLocked);
         Assert.True(StudioFixture.Button(146).ADS!.ActiveSelf);
 
-        var free = new StudioFixture(level: 1000, beforeOpen: f => StudioFixture.Data._GameData.SetDressItem(208));
+        using var free = new StudioFixture(level: 1000, beforeOpen: f => StudioFixture.Data._GameData.SetDressItem(208));
         Assert.True(StudioFixture.Button(206).transform.ActiveSelf);
         Assert.True(StudioFixture.Button(208).transform.ActiveSelf);
         Assert.False(StudioFixture.Button(208).isAdLocked);
@@ -114,7 +114,7 @@ public class SelectionRuleTests
     [Fact]
     public void Each_layer_holds_one_piece_and_layers_stay_in_numeric_order()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         foreach (var id in new[] { 192, 182, 142 }) s.Wear(id);
         s.Game.Step(2);
         var layers = s.Role.Node.Children.Select(c => c.Name).ToList();

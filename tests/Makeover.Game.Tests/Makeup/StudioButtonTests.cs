@@ -25,7 +25,7 @@ public class StudioButtonTests
     [InlineData(3, typeof(PlotEndPanel))]
     public void Back_leaves_for_the_hub_in_free_mode_and_for_the_plot_end_screen_in_a_level(int level, Type next)
     {
-        var s = new StudioFixture(level: level);
+        using var s = new StudioFixture(level: level);
         Back(s);
         Assert.Null(PanelController.Instance.Get<MainPanel>());
         Assert.False(s.Panel.IsAlive);
@@ -39,7 +39,7 @@ public class StudioButtonTests
     [InlineData(3.5, 1)]
     public void Back_asks_for_an_interstitial_only_once_the_studio_has_been_open_a_while(double seconds, int expected)
     {
-        var s = new StudioFixture(open: false);
+        using var s = new StudioFixture(open: false);
         var ads = FakeAds.Install(s.Host);
         s.Open();
         s.Game.Advance(seconds);
@@ -50,7 +50,7 @@ public class StudioButtonTests
     [Fact]
     public void Complete_saves_the_finished_face_and_moves_on()
     {
-        var s = new StudioFixture(level: 2);
+        using var s = new StudioFixture(level: 2);
         Assert.False(s.Panel.completeButton!.Interactable);
         foreach (var id in new[] { 122, 133, 163, 182, 192, 202 }) s.Wear(id);
         s.Game.Step(3);
@@ -69,7 +69,7 @@ public class StudioButtonTests
     [Fact]
     public void A_rewarded_video_unlocks_an_item_without_wearing_it()
     {
-        var s = new StudioFixture(open: false);
+        using var s = new StudioFixture(open: false);
         var ads = FakeAds.Install(s.Host);
         s.Open();
         var button = StudioFixture.Button(146);
@@ -94,7 +94,7 @@ public class StudioButtonTests
     [Fact]
     public void No_video_ready_keeps_the_item_locked_and_shows_one_toast()
     {
-        var s = new StudioFixture(open: false);
+        using var s = new StudioFixture(open: false);
         var ads = FakeAds.Install(s.Host);
         ads.VideoReady = false;
         s.Open();

@@ -10,7 +10,7 @@ using Makeover.Game.Makeup;
 namespace Makeover.Game.Tests.Makeup;
 
 /// <summary>The game started on a headless host, with the makeup studio open at a plot level.</summary>
-internal sealed class StudioFixture
+internal sealed class StudioFixture : IDisposable
 {
     public const string PanelPath = "Env/Canvas/MainPanel";
 
@@ -130,4 +130,6 @@ internal sealed class StudioFixture
 
     /// <summary>Warnings and errors logged since start-up finished.</summary>
     public string Warnings() => string.Join("\n", Game.Log.Lines.Skip(_logStart).Where(l => l.Level != LogLevel.Info).Select(l => l.Message));
+
+    public void Dispose() => Game.Dispose();
 }

@@ -8,7 +8,7 @@ public class StudioSmokeTests
     [Fact]
     public void The_studio_opens_with_every_category_and_item_and_the_plain_face()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         var data = StudioFixture.Data;
         Assert.Equal(9, data.MakeUPHorzontalItem.Count);
         Assert.Equal(data.DressAllItem.Count, data.MakeUpAllGridItem.Count);
@@ -22,7 +22,7 @@ public class StudioSmokeTests
     [Fact]
     public void Each_tab_shows_its_own_list_only()
     {
-        var s = new StudioFixture();
+        using var s = new StudioFixture();
         var data = StudioFixture.Data;
         foreach (var category in Enum.GetValues<BigEquipType>().Reverse())
         {

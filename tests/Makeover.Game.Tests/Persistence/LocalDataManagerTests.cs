@@ -140,7 +140,7 @@ public class LocalDataManagerTests
     [Fact]
     public void The_games_manager_uses_the_hosts_private_storage()
     {
-        var headless = new HeadlessHost();
+        using var headless = new HeadlessHost();
         try
         {
             headless.Host.MakeCurrent();

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Storage;
@@ -10,7 +11,7 @@ internal sealed class SaveFolder : IDisposable
 {
     public SaveFolder()
     {
-        Root = Path.Combine(Path.GetTempPath(), "makeover-saves-tests", Guid.NewGuid().ToString("N"));
+        Root = HeadlessHost.NewScratchFolder("saves");
         Directory.CreateDirectory(Root);
         Storage = new SaveStorage(Root, Log);
         Manager = new LocalDataManager(Storage, new FileResourceStore(FileResourceStore.FindContentRoot()), Log, Clock);
@@ -26,11 +27,7 @@ internal sealed class SaveFolder : IDisposable
 
     public string PathOf(string relative) => Path.Combine(Root, relative);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { /* a leftover temp folder is harmless */ }
-    }
+    public void Dispose() => HeadlessHost.DeleteFolder(Root);
 }
 
 /// <summary>

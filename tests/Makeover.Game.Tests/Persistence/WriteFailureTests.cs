@@ -11,7 +11,7 @@ namespace Makeover.Game.Tests.Persistence;
 /// <summary>A data folder that refuses every write, as a read-only folder or a full disk does, over many frames.</summary>
 public sealed class WriteFailureTests : IDisposable
 {
-    readonly string _parent = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+    readonly string _parent = HeadlessHost.NewScratchFolder("write-failure");
 
     public void Dispose()
     {

@@ -8,9 +8,11 @@ using Makeover.Game.Tests.Data;
 namespace Makeover.Game.Tests.Plot;
 
 /// <summary>Plot tables read into their maps, the grouped maps, the hair colours and the plot values of the key-value store.</summary>
-public sealed class PlotTablesTests
+public sealed class PlotTablesTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
     readonly MemoryResources _content = new();
 
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;

@@ -74,9 +74,5 @@ internal sealed class PlotWorld : IDisposable
     public int[] WornThumbs(DressUp_BigEquipType category) =>
         Data.Dic_PlotThumbItem.TryGetValue(category, out var map) ? map.Values.Select(t => t.dressObject.ID).Order().ToArray() : [];
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Headless.DataRoot, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => HeadlessHost.DeleteFolder(Headless.DataRoot);
 }

@@ -9,7 +9,7 @@ using static Makeover.Game.Plot.DressUp_BigEquipType;
 namespace Makeover.Game.Tests.Plot;
 
 /// <summary>The plot tables and default outfits that ship in content/ give a playable game.</summary>
-public sealed class ShippedPlotContentTests
+public sealed class ShippedPlotContentTests : IDisposable
 {
     static readonly string[] OutfitSlots =
     [
@@ -34,6 +34,8 @@ public sealed class ShippedPlotContentTests
     static readonly int[] Levels = [1, 2, 3, 4, 5, 6, 7, 8];
 
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     public ShippedPlotContentTests() => Data.Init();
 

@@ -6,7 +6,7 @@ using Makeover.Game.Tests.Tools;
 
 namespace Makeover.Game.Tests.Pool;
 
-public sealed class GamePoolTests
+public sealed class GamePoolTests : IDisposable
 {
     const string Key = "Effects/Spark";
 
@@ -14,6 +14,8 @@ public sealed class GamePoolTests
     {
         ["Effects/Spark.json"] = """{ "name": "Spark", "size": [50, 50] }""",
     });
+
+    public void Dispose() => _game.Dispose();
 
     GamePool Pool => GamePool.Instance;
     LayoutAsset Template => LayoutAsset.TryLoad(_game.Host, Key)!;

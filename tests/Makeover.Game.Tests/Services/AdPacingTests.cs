@@ -12,7 +12,7 @@ public class AdPacingTests
     public void The_first_requests_go_out_five_and_ten_seconds_after_start_up()
     {
         // Readiness right at the request: an ad is ready exactly when it was asked for.
-        var h = new Makeover.Engine.HeadlessHost();
+        using var h = new Makeover.Engine.HeadlessHost();
         h.KeyValues.SetString(ServiceSettings.AdReadinessKey, "0");
         var gm = GameBoot.Start(h.Host);
         h.Step(3); // the services start in the second frame of start-up
@@ -31,7 +31,7 @@ public class AdPacingTests
     [Fact]
     public void No_interstitial_shows_before_the_interval_after_start_up_then_one_does()
     {
-        var w = ServiceWorld.Boot(step: 0.05f);
+        using var w = ServiceWorld.Boot(step: 0.05f);
         w.Service.Readiness = AdReadiness.Always;
         w.H.Advance(w.Gm.Interstitialinterval - 1);
         AskInterstitial(w);
@@ -48,7 +48,7 @@ public class AdPacingTests
     [Fact]
     public void After_an_interstitial_closes_the_next_waits_for_the_window_and_the_whole_interval()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         AskInterstitial(w);
         w.ClickAd("FullScreen/Close");
         Assert.Null(w.View.Showing);
@@ -68,7 +68,7 @@ public class AdPacingTests
     [Fact]
     public void After_a_rewarded_video_pays_only_the_after_ad_window_holds_interstitials_back()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         Assert.True(w.Ads.PlayStimulateAds(() => { }, nameof(Mediation_Reward.MakeupPanelReward)));
         w.H.Advance(w.Service.RewardedSeconds + 0.1);
         w.ClickAd("FullScreen/Close");
@@ -84,7 +84,7 @@ public class AdPacingTests
     [Fact]
     public void Closing_an_interstitial_reports_and_counts_before_the_callers_callback_and_only_the_first_close_is_a_first()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         var seenInCallback = new List<string>();
         var countInCallback = -1;
         AskInterstitial(w, () =>
@@ -111,7 +111,7 @@ public class AdPacingTests
     [Fact]
     public void No_ready_interstitial_shows_nothing_and_never_calls_back()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         w.Service.Readiness = AdReadiness.Never;
         var called = false;
         AskInterstitial(w, () => called = true);
@@ -124,7 +124,7 @@ public class AdPacingTests
     [Fact]
     public void Request_counters_count_once_per_two_seconds_and_re_arm()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         w.Service.Readiness = AdReadiness.Never;
         w.Ads.PlayStimulateAds(null, "");
         w.H.Advance(1);
@@ -151,7 +151,7 @@ public class AdPacingTests
     [InlineData(2, BannerPosition.TopCenter)]
     public void The_first_banner_call_fixes_its_place_and_later_calls_only_show_and_hide_it(int position, BannerPosition expected)
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         w.Ads.ShowBanner(position);
         w.H.Step(2);
         Assert.Equal(expected, w.View.BannerAt);
@@ -170,7 +170,7 @@ public class AdPacingTests
     [Fact]
     public void A_banner_that_loads_after_its_screen_let_it_go_is_hidden()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         w.Ads.ShowBanner(2);
         w.Ads.bannerWanted = false; // the screen handed over before the banner arrived
         w.H.Step(2);
@@ -180,7 +180,7 @@ public class AdPacingTests
     [Fact]
     public void A_second_init_keeps_the_first_ad_service()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         var first = AdsController.Instance.AdsInstance;
         var other = new CountingAds();
         AdsController.Instance.Init(other);

@@ -30,7 +30,7 @@ public class AdReadinessTests
     [InlineData(null, "bogus", AdReadinessMode.AfterRequest)]
     public void The_environment_wins_over_the_store_and_bad_values_fall_through(string? environment, string? stored, AdReadinessMode expected)
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         if (stored != null) h.KeyValues.SetString(ServiceSettings.AdReadinessKey, stored);
         var readiness = AdReadiness.FromSettings(h.Host, name => name == ServiceSettings.AdReadinessVariable ? environment : null);
         Assert.Equal(expected, readiness.Mode);

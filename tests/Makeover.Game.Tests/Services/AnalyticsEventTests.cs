@@ -28,7 +28,7 @@ public class AnalyticsEventTests
     [MemberData(nameof(SceneEvents))]
     public void Each_event_reaches_both_services_with_its_parameter(string what, int level, Action send, string name, string key, string? value)
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         GameDataManager.Instance._GameData.PlotLevel = level;
         send();
         var app = w.AppParams(name);
@@ -49,7 +49,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Lines_carry_a_utc_time_stamp_and_the_product_service_keeps_value_types()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         AnalyticsController.Instance.EventTrack("PlotRewardItem", "nail", 7001);
         var line = w.Events("product", "PlotRewardItem").Single();
         Assert.Equal("2026-06-01T10:00:0", ((string)line["time"]!)[..18]);
@@ -61,14 +61,14 @@ public class AnalyticsEventTests
     [Fact]
     public void Start_up_sends_first_loadend_once_and_sets_the_install_properties_once()
     {
-        var first = ServiceWorld.Boot();
+        using var first = ServiceWorld.Boot();
         Assert.Single(first.Events("app", "first_loadend"));
         var once = first.Lines(ServiceSettings.AnalyticsFile).Where(l => (string?)l["type"] == "user_property_once").Select(l => (string)l["name"]!).ToList();
         Assert.Equal([ServiceSettings.ChannelProperty, ServiceSettings.RegisterTimeProperty], once);
         Assert.Contains(first.Lines(ServiceSettings.AnalyticsFile), l => (string?)l["service"] == "app" && (string?)l["name"] == "Brisoma" && (string?)l["value"] == "Brisoma_Google");
         first.Host.KeyValues.Flush();
 
-        var again = ServiceWorld.Boot(dataRoot: first.H.DataRoot);
+        using var again = ServiceWorld.Boot(dataRoot: first.H.DataRoot);
         var lines = again.Lines(ServiceSettings.AnalyticsFile);
         Assert.Single(lines, l => (string?)l["name"] == "first_loadend" && (string?)l["service"] == "app");
         Assert.Equal(2, lines.Count(l => (string?)l["type"] == "user_property_once"));
@@ -79,7 +79,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Without_the_country_flag_only_the_app_service_hears_anything()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         var before = w.Lines(ServiceSettings.AnalyticsFile).Count(l => (string?)l["service"] == "product");
         w.Gm.IsCountry = false;
         AnalyticsController.Instance.EventTrack("handspagame", "step", "handwash");
@@ -99,7 +99,7 @@ public class AnalyticsEventTests
     [InlineData(PropertyType.Add)]
     public void Only_set_once_properties_are_sent(PropertyType type)
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         var count = w.Lines(ServiceSettings.AnalyticsFile).Count;
         AnalyticsController.Instance.analyticsInstance!.SetProperty("favourite", "pink", type);
         Assert.Equal(count, w.Lines(ServiceSettings.AnalyticsFile).Count);
@@ -111,7 +111,7 @@ public class AnalyticsEventTests
     [Fact]
     public void A_timed_event_carries_the_seconds_since_its_timer_started()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         AnalyticsMgr.Instance.StartTimedEvent("makeuptime");
         w.H.Advance(12);
         AnalyticsMgr.Instance.TrackTimedEvent("makeuptime");
@@ -123,7 +123,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Losing_focus_writes_the_user_properties_to_both_services()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         EventTempData.Instance.StimulateAdsNum = 3;
         w.Host.SetFocus(false);
         w.H.Step();
@@ -140,7 +140,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Quitting_writes_the_session_end_to_disk_at_once()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         w.H.Advance(3);
         w.Host.Quit();
         var text = System.Text.Encoding.UTF8.GetString(w.Host.Saves.ReadAllBytes(ServiceSettings.AnalyticsFile)!);
@@ -163,7 +163,7 @@ public class AnalyticsEventTests
     [Fact]
     public void A_damaged_profile_is_reported_and_started_afresh()
     {
-        var w = ServiceWorld.Boot(before: h => h.Saves.WriteAllBytes(ServiceSettings.AnalyticsProfileFile, "not json"u8));
+        using var w = ServiceWorld.Boot(before: h => h.Saves.WriteAllBytes(ServiceSettings.AnalyticsProfileFile, "not json"u8));
         Assert.Contains(w.H.Log.Lines, l => l.Message.Contains("analytics profile starts afresh"));
         Assert.Equal("Brisoma_Google", (string?)ProductAnalyticsService.For(w.Host).Profile["Brisoma"]);
     }
@@ -171,7 +171,7 @@ public class AnalyticsEventTests
     [Fact]
     public void A_full_file_moves_aside_and_a_new_one_starts()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         var log = JsonLinesLog.For(w.Host, "analytics/test.jsonl");
         var big = new string('x', 1000);
         for (var i = 0; i < 1100; i++) log.Append(("n", i), ("pad", big));

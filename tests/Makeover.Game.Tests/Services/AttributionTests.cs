@@ -1,4 +1,5 @@
 using System.Globalization;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Game.Services;
 
@@ -12,17 +13,18 @@ public class AttributionTests
     static List<string> DayEventsOverLaunches(params double[] daysAfterFirst)
     {
         var clock = new FakeClock(Start);
-        string? root = null;
+        var root = HeadlessHost.NewScratchFolder("data");
         ServiceWorld? last = null;
         foreach (var days in daysAfterFirst)
         {
             clock.Now = Start.AddDays(days);
             last = ServiceWorld.Boot(dataRoot: root, clock: clock);
             last.Host.KeyValues.Flush();
-            root = last.H.DataRoot;
         }
-        return last!.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile)
+        var events = last!.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile)
             .Select(l => (string)l["event"]!).Where(e => e.StartsWith("day_", StringComparison.Ordinal)).ToList();
+        HeadlessHost.DeleteFolder(root);
+        return events;
     }
 
     [Theory]
@@ -83,7 +85,7 @@ public class AttributionTests
     [Fact]
     public void A_saved_login_date_that_no_longer_reads_is_replaced_and_start_up_goes_on()
     {
-        var w = ServiceWorld.Boot(before: h => h.KeyValues.SetString("lastLogin", "31/02/yesterday"));
+        using var w = ServiceWorld.Boot(before: h => h.KeyValues.SetString("lastLogin", "31/02/yesterday"));
         Assert.Contains(w.H.Log.Lines, l => l.Message.Contains("lastLogin"));
         Assert.True(DateTimeOffset.TryParse(w.Host.KeyValues.GetString("lastLogin"), CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
         Assert.True(w.Gm.StartUpDone);
@@ -92,7 +94,7 @@ public class AttributionTests
     [Fact]
     public void Click_levels_follow_the_click_count_and_each_is_sent_once()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         for (var i = 0; i < 11; i++) AttributionSDK.Instance.ClickAds(AdsType.inters_click);
         var events = w.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile).Select(l => (string)l["event"]!).ToList();
         Assert.Equal(11, events.Count(e => e == "inters_click"));
@@ -108,7 +110,7 @@ public class AttributionTests
     public void The_fifth_reward_counts_as_a_new_user_milestone_only_within_a_day_of_the_first_launch(double daysLater, bool sent)
     {
         var clock = new FakeClock(Start);
-        var w = ServiceWorld.Boot(clock: clock);
+        using var w = ServiceWorld.Boot(clock: clock);
         clock.Now = Start.AddDays(daysLater);
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Equal(sent ? 1 : 0, w.Attribution("new_user_ads_5").Count);
@@ -117,7 +119,7 @@ public class AttributionTests
     [Fact]
     public void Rewards_and_impressions_share_the_new_user_milestones()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchIntersAdsFinish();
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Single(w.Attribution("new_user_ads_5"));
@@ -126,7 +128,7 @@ public class AttributionTests
     [Fact]
     public void Reward_counts_carry_their_count_and_value_in_cents()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         for (var i = 0; i < 7; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Equal("7", w.Attribution("RewardAdsPlaySuccessCount")[^1]["AdsPlaySuccessCount"]);
         Assert.Equal(["0.01", "0.02", "0.03", "0.04", "0.05", "0.06", "0.07"],
@@ -150,7 +152,7 @@ public class AttributionTests
     [Fact]
     public void Play_minutes_send_their_levels_once()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         for (var i = 0; i < 120; i++) AttributionSDK.Instance.AddPlayMinute();
         Assert.Equal(Enumerable.Range(1, 9).Select(k => k.ToString(CultureInfo.InvariantCulture)),
             w.Attribution("af_level_achieved").Select(p => p["af_level"]));
@@ -162,7 +164,7 @@ public class AttributionTests
     [Fact]
     public void A_minute_of_play_counts_after_a_full_sixty_seconds_of_game_time()
     {
-        var w = ServiceWorld.Boot(step: 0.1f);
+        using var w = ServiceWorld.Boot(step: 0.1f);
         var startedAt = w.Host.Time.Time;
         w.H.StepUntil(() => w.Host.KeyValues.GetInt("totalMins") == 1, 70);
         Assert.InRange(w.Host.Time.Time, 59.9, 60.3);
@@ -173,7 +175,7 @@ public class AttributionTests
     [Fact]
     public void The_rewarded_counters_are_each_their_own_running_count()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         AttributionSDK.Instance.RewardAdsPullCount();
         AttributionSDK.Instance.RewardAdsPullCount();
         AttributionSDK.Instance.RewardAdsPullSuccessCount();

@@ -11,7 +11,7 @@ public class RewardedAdTests
     [Fact]
     public void The_unlock_happens_only_in_the_reward_callback_when_the_video_runs_to_its_end()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         var unlocked = 0;
         Assert.True(w.Ads.PlayStimulateAds(() => unlocked++, Scenario));
         Assert.Equal(AdKind.Rewarded, w.View.Showing);
@@ -37,7 +37,7 @@ public class RewardedAdTests
     [Fact]
     public void A_video_closed_early_pays_nothing_ever()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         var unlocked = false;
         Assert.True(w.Ads.PlayStimulateAds(() => unlocked = true, Scenario));
         w.H.Advance(2);
@@ -51,7 +51,7 @@ public class RewardedAdTests
     [Fact]
     public void With_no_video_ready_the_call_is_refused_and_the_toast_shows_once()
     {
-        var w = ServiceWorld.Boot();
+        using var w = ServiceWorld.Boot();
         w.Service.Readiness = AdReadiness.Never;
         var unlocked = false;
         Assert.False(w.Ads.PlayStimulateAds(() => unlocked = true, Scenario));
@@ -69,7 +69,7 @@ public class RewardedAdTests
     [Fact]
     public void Of_two_calls_in_a_row_only_the_second_callback_can_run()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         var paid = new List<string>();
         Assert.True(w.Ads.PlayStimulateAds(() => paid.Add("first"), Scenario));
         Assert.True(w.Ads.PlayStimulateAds(() => paid.Add("second"), Scenario));
@@ -81,7 +81,7 @@ public class RewardedAdTests
     [Fact]
     public void A_callback_that_throws_is_logged_and_the_ad_still_closes_cleanly()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         Assert.True(w.Ads.PlayStimulateAds(() => throw new InvalidOperationException("broken unlock"), Scenario));
         w.H.Advance(w.Service.RewardedSeconds + 0.1);
         Assert.Contains(w.H.Log.Lines, l => l.Message.Contains("broken unlock"));
@@ -93,7 +93,7 @@ public class RewardedAdTests
     [Fact]
     public void Clicking_the_sample_ad_counts_a_native_click_and_opens_nothing()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         Assert.True(w.Ads.PlayStimulateAds(null, Scenario));
         w.ClickAd("FullScreen/Card");
         Assert.Single(w.Attribution("native_click"));
@@ -104,7 +104,7 @@ public class RewardedAdTests
     [Fact]
     public void The_overlay_covers_the_game_so_nothing_under_it_can_be_clicked()
     {
-        var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceWorld.BootReadyForAds();
         Assert.True(w.Ads.PlayStimulateAds(null, Scenario));
         w.Host.RunLayout();
         var hit = w.Host.Pointer.Raycast(new System.Numerics.Vector2(20, 20));

@@ -9,7 +9,7 @@ using Makeover.Game.Services.Desktop;
 namespace Makeover.Game.Tests.Services;
 
 /// <summary>A booted game on the headless host, with readers for the service files.</summary>
-internal sealed class ServiceWorld
+internal sealed class ServiceWorld : IDisposable
 {
     ServiceWorld(HeadlessHost h, GameManager gm)
     {
@@ -77,4 +77,6 @@ internal sealed class ServiceWorld
     public void ClickAd(string path) => H.Click(View.Node.Name + "/" + path);
 
     public bool ErrorsLogged => H.Log.Lines.Any(l => l.Level == LogLevel.Error);
+
+    public void Dispose() => H.Dispose();
 }

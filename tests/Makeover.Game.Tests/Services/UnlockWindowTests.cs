@@ -13,8 +13,15 @@ using Makeover.Game.Services.Unlock;
 
 namespace Makeover.Game.Tests.Services;
 
-public class UnlockWindowTests
+public class UnlockWindowTests : IDisposable
 {
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
     const string Window = "Env/CanvasWindows/AdsCongratulaWindow";
     const string ItemArt = "Services/Ads/banner_icon";
 
@@ -37,7 +44,7 @@ public class UnlockWindowTests
         }
     }
 
-    static (ServiceWorld W, FixtureLoader Loader) Boot(string language = "en")
+    (ServiceWorld W, FixtureLoader Loader) Boot(string language = "en")
     {
         var w = ServiceWorld.Boot(before: h => h.Platform.SystemLanguage = language);
         var loader = new FixtureLoader(w, LoaderManager.Instance.loader!);
@@ -51,6 +58,7 @@ public class UnlockWindowTests
         plot.Dic_FileDressPath[(int)DressUp_BigEquipType.Color] = new PlotDressUpPath { typeID = 3, picName = "TestColor" };
         plot.Dic_FileDressPath[(int)DressUp_BigEquipType.Coat] = new PlotDressUpPath { typeID = 4, picName = "TestCoat" };
         plot.Dic_PlotHairColor[3005] = Color.FromBytes(0xC0, 0x62, 0x7A);
+        _made.Add(w);
         return (w, loader);
     }
 

@@ -4,9 +4,11 @@ using Makeover.Game.Core.Settings;
 
 namespace Makeover.Game.Tests.Settings;
 
-public sealed class EventTempDataTests
+public sealed class EventTempDataTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("StimulateAdsNum")]

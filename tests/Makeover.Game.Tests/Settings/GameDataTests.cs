@@ -6,9 +6,11 @@ using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Settings;
 
-public sealed class GameDataTests
+public sealed class GameDataTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
     readonly EventLog _events;
 
     public GameDataTests() => _events = EventLog.ForSettings();

@@ -4,9 +4,11 @@ using Makeover.Game.Core.Settings;
 
 namespace Makeover.Game.Tests.Settings;
 
-public sealed class PrefsDataTests
+public sealed class PrefsDataTests : IDisposable
 {
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
     PrefsData Prefs => PrefsData.Instance;
 
     [Theory]

@@ -5,9 +5,11 @@ using Makeover.Game.Tests.Tools;
 
 namespace Makeover.Game.Tests.Sound;
 
-public sealed class AudioSourceManagerTests
+public sealed class AudioSourceManagerTests : IDisposable
 {
     readonly CoreGame _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     AudioSourceManager Sounds => AudioSourceManager.Instance;
 
@@ -81,7 +83,7 @@ public sealed class AudioSourceManagerTests
     [Fact]
     public void A_missing_clip_is_logged_once_and_plays_nothing()
     {
-        var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/click.wav"] = "RIFF" });
+        using var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/click.wav"] = "RIFF" });
 
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.shine, AudioAU.effect);
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
@@ -94,7 +96,7 @@ public sealed class AudioSourceManagerTests
     [Fact]
     public void A_missing_clip_still_ends_what_its_channel_played()
     {
-        var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/water.wav"] = "RIFF" });
+        using var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/water.wav"] = "RIFF" });
         AudioSourceManager.Instance.PlayEffect(VideoEffect.water, AudioAU.water, true);
 
         AudioSourceManager.Instance.PlayEffect(VideoEffect.mix, AudioAU.water, true);

@@ -11,30 +11,33 @@ namespace Makeover.Game.Tests.Tools;
 /// A headless game for the core tools: the repository's content (or a temporary folder of files),
 /// a recording sound device, a fake clock and "Env" with its layers. Steps a fixed 1/60 s.
 /// </summary>
-internal sealed class CoreGame
+internal sealed class CoreGame : IDisposable
 {
     public const float StepSeconds = 1f / 60f;
 
     public CoreGame(IReadOnlyDictionary<string, string>? files = null, DateTimeOffset? now = null, bool withEnv = true)
     {
+        _ownsContent = files != null;
         ContentRoot = files == null ? FileResourceStore.FindContentRoot() : WriteContent(files);
         Log = new MemoryLog();
         Clock = new FakeClock(now ?? new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero));
         Platform = new NullPlatform();
         Resources = new FileResourceStore(ContentRoot);
         Audio = new RecordingAudio();
-        var data = Path.Combine(Path.GetTempPath(), "makeover-core-tests", Guid.NewGuid().ToString("N"));
-        var saves = new SaveStorage(data, Log);
+        DataRoot = HeadlessHost.NewScratchFolder("core-data");
+        var saves = new SaveStorage(DataRoot, Log);
         Host = new GameHost(new HostServices(Log, Clock, Resources, Platform)
         {
-            DataRoot = data,
+            DataRoot = DataRoot,
             Saves = saves,
             KeyValues = new KeyValueStore(saves, Log),
             Audio = Audio,
         });
-        Host.MakeCurrent();
+        GameBoot.PrepareWorld(Host);
         if (withEnv) Env = EnvBuilder.Build(Host);
     }
+
+    readonly bool _ownsContent;
 
     public GameHost Host { get; }
     public MemoryLog Log { get; }
@@ -43,6 +46,7 @@ internal sealed class CoreGame
     public FileResourceStore Resources { get; }
     public RecordingAudio Audio { get; }
     public string ContentRoot { get; }
+    public string DataRoot { get; }
     public Node? Env { get; }
 
     public double Time => Host.Time.Time;
@@ -75,7 +79,7 @@ internal sealed class CoreGame
 
     static string WriteContent(IReadOnlyDictionary<string, string> files)
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-core-content", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("core-content");
         Directory.CreateDirectory(root);
         foreach (var (path, text) in files)
         {
@@ -84,6 +88,13 @@ internal sealed class CoreGame
             File.WriteAllText(file, text);
         }
         return root;
+    }
+
+    /// <summary>Deletes the game's data folder and the content folder it wrote (the repository's content stays).</summary>
+    public void Dispose()
+    {
+        HeadlessHost.DeleteFolder(DataRoot);
+        if (_ownsContent) HeadlessHost.DeleteFolder(ContentRoot);
     }
 
     /// <summary>A square SVG of the given size, for sprite fixtures.</summary>

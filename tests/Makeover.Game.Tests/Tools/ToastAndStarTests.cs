@@ -8,9 +8,11 @@ using ToolBox = Makeover.Game.Core.Tools.Tools;
 
 namespace Makeover.Game.Tests.Tools;
 
-public sealed class ToastAndStarTests
+public sealed class ToastAndStarTests : IDisposable
 {
     readonly CoreGame _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     IReadOnlyList<Makeover.Engine.Scene.Node> Tips() => GamePool.Instance.Dic_Pool.GetValueOrDefault(ToolBox.TipLayout) ?? [];
 
@@ -100,7 +102,7 @@ public sealed class ToastAndStarTests
     [Fact]
     public void Without_the_layers_a_toast_or_star_is_logged_not_thrown()
     {
-        var game = new CoreGame(withEnv: false);
+        using var game = new CoreGame(withEnv: false);
 
         ToolBox.TopToHide("hello");
         ToolBox.CreateStar();

@@ -6,9 +6,11 @@ using ToolBox = Makeover.Game.Core.Tools.Tools;
 
 namespace Makeover.Game.Tests.Tools;
 
-public sealed class ToolsTests
+public sealed class ToolsTests : IDisposable
 {
     readonly CoreGame _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     Node Canvas => _game.Env!.Require("Canvas");
 

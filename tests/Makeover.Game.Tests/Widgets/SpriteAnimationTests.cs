@@ -7,7 +7,7 @@ using Makeover.Game.Tests.Tools;
 
 namespace Makeover.Game.Tests.Widgets;
 
-public sealed class SpriteAnimationTests
+public sealed class SpriteAnimationTests : IDisposable
 {
     readonly CoreGame _game = new(new Dictionary<string, string>
     {
@@ -16,6 +16,8 @@ public sealed class SpriteAnimationTests
         ["Anim/f2.svg"] = CoreGame.Svg(),
         ["Anim/f3.svg"] = CoreGame.Svg(),
     });
+
+    public void Dispose() => _game.Dispose();
 
     List<Sprite> Frames => Enumerable.Range(0, 4).Select(i => _game.Host.Sprites.Get("Anim/f" + i)).ToList();
 

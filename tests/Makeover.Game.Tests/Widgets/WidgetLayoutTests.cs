@@ -14,13 +14,12 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void Layouts_carry_the_game_widgets_with_their_settings()
     {
-        var game = new CoreGame(new Dictionary<string, string>
+        using var game = new CoreGame(new Dictionary<string, string>
         {
             ["Anim/a10.svg"] = CoreGame.Svg(),
             ["Anim/a2.svg"] = CoreGame.Svg(),
             ["Anim/a1.svg"] = CoreGame.Svg(),
         });
-        WidgetLayouts.Register();
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
             { "name": "Panel",
@@ -57,8 +56,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void A_button_list_naming_a_missing_button_is_logged_and_skips_it()
     {
-        var game = new CoreGame(new Dictionary<string, string>());
-        WidgetLayouts.Register();
+        using var game = new CoreGame(new Dictionary<string, string>());
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
             { "name": "P", "components": [ { "type": "ButtonArray", "btnArray": "Nope, Ok" } ],
@@ -72,8 +70,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void The_shipped_toast_star_and_finger_layouts_have_what_the_code_looks_up()
     {
-        var game = new CoreGame();
-        WidgetLayouts.Register();
+        using var game = new CoreGame();
 
         var tip = game.Host.Instantiate(ToolBox.TipLayout, game.Env);
         Assert.NotNull(tip.Require<Text>("Text"));
@@ -91,5 +88,17 @@ public sealed class WidgetLayoutTests
         Assert.All(new[] { "Prefabs/Tip/Art/tip_bg", "MakeUp/Prefabs/Effects/Art/star", "MakeUp/Prefabs/Effects/Art/glow",
             "PlotDressUp/Prefabs/Finger/Art/finger" }, p => Assert.False(game.Host.Sprites.Get(p).IsMissing, p));
         Assert.DoesNotContain(game.Log.Lines, l => l.Level != Makeover.Engine.Core.LogLevel.Info);
+    }
+
+    [Fact]
+    public void Only_a_host_prepared_as_the_game_world_knows_the_game_widgets()
+    {
+        using var bare = new Makeover.Engine.HeadlessHost();
+        Assert.False(bare.Host.LayoutComponents.IsRegistered(nameof(StarTwinkle)));
+
+        using var game = new CoreGame();
+        Assert.All(new[] { nameof(StarTwinkle), nameof(ButtonArray), nameof(SpriteAnimation), "Role", "MakeUpItem", "MainPanelComponent" },
+            t => Assert.True(game.Host.LayoutComponents.IsRegistered(t), t));
+        Assert.False(bare.Host.LayoutComponents.IsRegistered(nameof(StarTwinkle)), "one game's registrations never reach another");
     }
 }

@@ -1,6 +1,5 @@
 using Makeover.Game.Core.Singletons;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Core.Widgets;
 
 namespace Makeover.Game.Core.Assets;
 
@@ -14,7 +13,6 @@ public sealed class DressUp_LoaderManager : SingleTon<DressUp_LoaderManager>
     public void Init(Dress_ILoader value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        WidgetLayouts.Register();
         loader = value;
         GameRoutines.Start(value.Init());
     }

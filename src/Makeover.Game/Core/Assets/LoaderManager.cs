@@ -1,6 +1,5 @@
 using Makeover.Game.Core.Singletons;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Core.Widgets;
 
 namespace Makeover.Game.Core.Assets;
 
@@ -14,8 +13,6 @@ public sealed class LoaderManager : SingleTon<LoaderManager>
     public void Init(ILoader value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        // Screens built from here on may carry the game's own widgets.
-        WidgetLayouts.Register();
         AssetManager.Instance.UseForTexts();
         loader = value;
         GameRoutines.Start(value.Init());

@@ -23,22 +23,23 @@ namespace Makeover.Game.Core.Widgets;
 public static class WidgetLayouts
 {
     /// <summary>Registers the widgets; safe to call again.</summary>
-    public static void Register()
+    public static void Register(LayoutComponents components)
     {
-        LayoutLoader.Register(nameof(SpriteAnimation), (node, p) =>
+        ArgumentNullException.ThrowIfNull(components);
+        components.Register(nameof(SpriteAnimation), (node, p) =>
         {
             var anim = new SpriteAnimation();
             ReadFrames(anim, node, p);
             p.Reference("BGTR", n => anim.BGTR = n);
             return node.AddComponent(anim);
         });
-        LayoutLoader.Register(nameof(ButtonSpriteAnimation), (node, p) =>
+        components.Register(nameof(ButtonSpriteAnimation), (node, p) =>
         {
             var anim = new ButtonSpriteAnimation();
             ReadFrames(anim, node, p);
             return node.AddComponent(anim);
         });
-        LayoutLoader.Register(nameof(ButtonArray), (node, p) =>
+        components.Register(nameof(ButtonArray), (node, p) =>
         {
             var array = new ButtonArray();
             var paths = List(p.String("btnArray"));
@@ -55,11 +56,11 @@ public static class WidgetLayouts
                 });
             return node.AddComponent(array);
         });
-        LayoutLoader.Register(nameof(TextSpacing), (node, p) => node.AddComponent(new TextSpacing { Spacing = p.Float("spacing", 1f) }));
-        LayoutLoader.Register(nameof(ProgressSlider), (node, p) =>
+        components.Register(nameof(TextSpacing), (node, p) => node.AddComponent(new TextSpacing { Spacing = p.Float("spacing", 1f) }));
+        components.Register(nameof(ProgressSlider), (node, p) =>
             node.AddComponent(new ProgressSlider { spaItenID = p.Enum<SPAItemID>("spaItenID") ?? default }));
-        LayoutLoader.Register<ChangeAllParticlesToUIParticle>();
-        LayoutLoader.Register(nameof(StarTwinkle), (node, p) => node.AddComponent(new StarTwinkle
+        components.Register<ChangeAllParticlesToUIParticle>();
+        components.Register(nameof(StarTwinkle), (node, p) => node.AddComponent(new StarTwinkle
         {
             stagger = p.Float("stagger", 0.08f),
             popSeconds = p.Float("popSeconds", 0.35f),

@@ -3,9 +3,11 @@ using Makeover.Game.Core.Events;
 
 namespace Makeover.Game.Tests.Core.Events;
 
-public sealed class EventCenterTests
+public sealed class EventCenterTests : IDisposable
 {
     readonly HeadlessHost _h = new();
+
+    public void Dispose() => _h.Dispose();
     readonly List<string> _calls = new();
 
     void OnBgm() => _calls.Add("bgm");
@@ -144,7 +146,7 @@ public sealed class EventCenterTests
     public void EachGameHasItsOwnTable()
     {
         EventCenter.AddListener(EventType.BGM, OnBgm);
-        var other = new HeadlessHost();
+        using var other = new HeadlessHost();
         EventCenter.Broadcast(EventType.BGM);
         Assert.Empty(_calls);
 

@@ -6,12 +6,14 @@ using LoadingView = Makeover.Game.Core.Loading.Loading;
 
 namespace Makeover.Game.Tests.Core.Loading;
 
-public sealed class LoadingTests
+public sealed class LoadingTests : IDisposable
 {
     // The amounts the start-up routine adds, in order.
     static readonly float[] StartUpSteps = [0.1f, 0.3f, 0.5f, 0.7f, 0.8f, 1.0f];
 
     readonly HeadlessHost _game = new();
+
+    public void Dispose() => _game.Dispose();
 
     LoadingView Create()
     {
@@ -105,9 +107,10 @@ public sealed class LoadingTests
     [Fact]
     public void AMissingLayoutIsLoggedAndStartUpGoesOn()
     {
-        var empty = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "makeover-empty-" + Guid.NewGuid().ToString("N")));
-        var bare = new HeadlessHost(contentRoot: empty.FullName);
+        var empty = Directory.CreateDirectory(HeadlessHost.NewScratchFolder("empty"));
+        using var bare = new HeadlessHost(contentRoot: empty.FullName);
         Assert.Null(LoadingView.Create(bare.Host));
         Assert.True(bare.Log.Contains("The loading screen could not be built"));
+        HeadlessHost.DeleteFolder(empty.FullName);
     }
 }

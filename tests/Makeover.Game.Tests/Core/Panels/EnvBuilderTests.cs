@@ -11,7 +11,7 @@ public sealed class EnvBuilderTests
     [InlineData(true, 1f)]
     public void EnvIsAScaledCanvasWithFourFullScreenLayersInDrawOrder(bool isPad, float match)
     {
-        var game = new HeadlessHost(width: 540, height: 960);
+        using var game = new HeadlessHost(width: 540, height: 960);
         var env = EnvBuilder.Build(game.Host, isPad);
         game.Step();
 
@@ -29,7 +29,7 @@ public sealed class EnvBuilderTests
     [Fact]
     public void BuildingTwiceKeepsTheOneEnv()
     {
-        var game = new HeadlessHost();
+        using var game = new HeadlessHost();
         var env = EnvBuilder.Build(game.Host);
         Assert.Same(env, EnvBuilder.Build(game.Host));
         Assert.Single(game.Host.Roots, r => r.Name == "Env");
@@ -41,7 +41,7 @@ public sealed class EnvBuilderTests
     [InlineData(1200, 1600, true)]
     public void PadScreensAreThoseAtLeastThreeQuartersAsWideAsTall(int width, int height, bool pad)
     {
-        var game = new HeadlessHost(width: width, height: height);
+        using var game = new HeadlessHost(width: width, height: height);
         Assert.Equal(pad, EnvBuilder.IsPadScreen(game.Host));
     }
 }

@@ -4,9 +4,11 @@ using Makeover.Game.Core.Panels;
 
 namespace Makeover.Game.Tests.Core.Panels;
 
-public sealed class PanelControllerTests
+public sealed class PanelControllerTests : IDisposable
 {
     readonly PanelFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
     static PanelController Panels => PanelController.Instance;
 
     static bool Shown(PanelBase p) => p.canvasGroup is { Alpha: 1, Interactable: true, BlocksRaycasts: true };

@@ -4,7 +4,7 @@ using Makeover.Game.Core.Scene;
 namespace Makeover.Game.Tests.Core.Panels;
 
 /// <summary>A headless game with "Env" built and a few small panel layouts in a temporary content folder.</summary>
-internal sealed class PanelFixture
+internal sealed class PanelFixture : IDisposable
 {
     public const string ScreenLayout = "Panels/Screen";
     public const string WindowLayout = "Panels/Window";
@@ -12,7 +12,7 @@ internal sealed class PanelFixture
 
     public PanelFixture()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-panel-tests", Guid.NewGuid().ToString("N"));
+        var root = _contentRoot = HeadlessHost.NewScratchFolder("panel-content");
         Write(root, ScreenLayout, """
             { "name": "Screen", "stretch": [0, 0, 0, 0],
               "children": [ { "name": "Back", "size": [100, 100] } ] }
@@ -30,10 +30,18 @@ internal sealed class PanelFixture
         Env = EnvBuilder.Build(Game.Host);
     }
 
+    readonly string _contentRoot;
+
     public HeadlessHost Game { get; }
     public Makeover.Engine.Scene.Node Env { get; }
     public GameHost Host => Game.Host;
     public int Unloads => ResourceJanitor.Of(Host).Runs;
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        HeadlessHost.DeleteFolder(_contentRoot);
+    }
 
     static void Write(string root, string resourcePath, string json)
     {

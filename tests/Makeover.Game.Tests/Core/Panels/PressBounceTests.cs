@@ -3,9 +3,11 @@ using Makeover.Game.Core.Panels;
 
 namespace Makeover.Game.Tests.Core.Panels;
 
-public sealed class PressBounceTests
+public sealed class PressBounceTests : IDisposable
 {
     readonly PanelFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
 
     [Fact]
     public void AClickShrinksTheButtonAndSpringsBackBeforeTheCallback()

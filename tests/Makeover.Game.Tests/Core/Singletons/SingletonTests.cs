@@ -39,7 +39,7 @@ public sealed class SingletonTests
     [Fact]
     public void PlainSingletonIsOnePerHostAndFreshInANewHost()
     {
-        var first = new HeadlessHost();
+        using var first = new HeadlessHost();
         PlainManager.Instance.Value = 7;
         Assert.Same(PlainManager.Instance, PlainManager.Instance);
 
@@ -66,7 +66,7 @@ public sealed class SingletonTests
     [Fact]
     public void MonoSingletonReturnsTheSceneComponentWithoutInit()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var placed = h.Host.CreateRoot("GameManager").AddComponent<SceneManager>();
 
         Assert.Same(placed, SceneManager.Instance);
@@ -77,7 +77,7 @@ public sealed class SingletonTests
     [Fact]
     public void MonoSingletonCreatesItsOwnTopLevelNodeAndInitsOnce()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
 
         var created = SceneManager.Instance;
         _ = SceneManager.Instance;
@@ -91,7 +91,7 @@ public sealed class SingletonTests
     [Fact]
     public void ASecondComponentDoesNotReplaceTheStoredOne()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var first = h.Host.CreateRoot("A").AddComponent<SceneManager>();
         var second = h.Host.CreateRoot("B").AddComponent<SceneManager>();
 
@@ -102,7 +102,7 @@ public sealed class SingletonTests
     [Fact]
     public void DestroyedInstanceIsForgottenAndAnotherFound()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var first = h.Host.CreateRoot("A").AddComponent<SceneManager>();
         var second = h.Host.CreateRoot("B").AddComponent<SceneManager>();
 
@@ -115,7 +115,7 @@ public sealed class SingletonTests
     [Fact]
     public void TypeWithOwnHooksIsFoundThroughTheSceneAndDroppedWhenDestroyed()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var placed = h.Host.CreateRoot("A").AddComponent<OwnHooksManager>();
         Assert.Same(placed, OwnHooksManager.Instance);
 

@@ -30,7 +30,7 @@ public class EveryPanelOpensTests
     [MemberData(nameof(PanelNames))]
     public void The_screen_opens_without_errors(string panel)
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         var gm = GameBoot.Start(h.Host);
         h.StepUntil(() => gm.StartUpDone, 10, "start-up");
         // The dialogue plays the current level, which its level card sets before opening it.

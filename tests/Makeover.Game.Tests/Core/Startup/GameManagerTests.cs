@@ -8,12 +8,20 @@ using Makeover.Game.Services;
 
 namespace Makeover.Game.Tests.Core.Startup;
 
-public class GameManagerTests
+public class GameManagerTests : IDisposable
 {
-    static (HeadlessHost H, GameManager Gm) Boot(int gameType = 0, int width = 720, int height = 1280, string? dataRoot = null)
+    readonly List<IDisposable> _made = new();
+
+    public void Dispose()
+    {
+        foreach (var made in _made) made.Dispose();
+    }
+
+    (HeadlessHost H, GameManager Gm) Boot(int gameType = 0, int width = 720, int height = 1280, string? dataRoot = null)
     {
         var h = new HeadlessHost(width: width, height: height, dataRoot: dataRoot);
         var gm = GameBoot.Start(h.Host, new GameBootOptions { GameType = gameType });
+        _made.Add(h);
         return (h, gm);
     }
 

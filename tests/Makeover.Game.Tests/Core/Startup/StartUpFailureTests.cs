@@ -13,7 +13,7 @@ namespace Makeover.Game.Tests.Core.Startup;
 /// <summary>Start-up on a copy of the content with one file damaged: it stops and says what and where.</summary>
 public sealed class StartUpFailureTests : IDisposable
 {
-    readonly string _root = Path.Combine(Path.GetTempPath(), "makeover-startup-failure", Guid.NewGuid().ToString("N"));
+    readonly string _root = HeadlessHost.NewScratchFolder("startup-failure");
 
     string Content => Path.Combine(_root, "content");
 

@@ -47,9 +47,5 @@ internal sealed class DressingWorld : IDisposable
 
     public int Errors => Headless.Log.Count(LogLevel.Error);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(Headless.DataRoot, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => HeadlessHost.DeleteFolder(Headless.DataRoot);
 }

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Pool;
 using Makeover.Game.Plot;
@@ -27,7 +28,7 @@ public class NotBuiltYetTests
     [Fact]
     public void The_promotion_icon_says_its_page_is_not_built_and_no_launch_reports_it_opened()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("data");
         PlotScreensWorld.Boot(root).Host.KeyValues.Flush();
         using var w = PlotScreensWorld.Boot(root); // a later launch, on which the promotion would open by itself
         var before = AnalyticsLines(w);

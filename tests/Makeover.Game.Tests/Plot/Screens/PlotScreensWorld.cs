@@ -74,9 +74,5 @@ internal sealed class PlotScreensWorld : IDisposable
 
     public IEnumerable<string> Errors => H.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        try { Directory.Delete(H.DataRoot, recursive: true); }
-        catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => HeadlessHost.DeleteFolder(H.DataRoot);
 }

@@ -12,7 +12,7 @@ public class ScreenGalleryTests
     [MemberData(nameof(Names))]
     public void Each_name_opens_its_screen_without_an_error(string name)
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         GameBoot.Start(h.Host, new GameBootOptions { OpenPanel = name });
         h.StepUntil(() => h.Log.Contains("Opened the screen"), 20, name);
         h.Step(2);

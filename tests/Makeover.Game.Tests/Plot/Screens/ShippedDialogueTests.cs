@@ -9,7 +9,7 @@ public class ShippedDialogueTests
 {
     static (DressUp_GameDataMgr Plot, GameDataManager Core) Load()
     {
-        var h = new HeadlessHost();
+        using var h = new HeadlessHost();
         h.Host.MakeCurrent();
         GameDataManager.Instance.LoadTables();
         DressUp_GameDataMgr.Instance.Init();

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Engine.Skeletons;
 using Makeover.Engine.UI;
 using Makeover.Game.Plot;
@@ -103,7 +104,7 @@ public class TitleScreenTests
     [Fact]
     public void First_time_events_go_once_per_installation_and_the_others_every_launch()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("data");
         PlotScreensWorld? last = null;
         for (var launch = 1; launch <= 3; launch++)
         {
@@ -131,7 +132,7 @@ public class TitleScreenTests
     [Fact]
     public void The_chosen_head_is_kept_over_a_relaunch_on_the_head_choice_and_in_the_dialogue()
     {
-        var root = Path.Combine(Path.GetTempPath(), "makeover-tests", Guid.NewGuid().ToString("N"));
+        var root = HeadlessHost.NewScratchFolder("data");
         var first = PlotScreensWorld.Boot(root);
         PressStart(first);
         first.Click(Heads + "LeftHead");
