@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Benchmarks;
 

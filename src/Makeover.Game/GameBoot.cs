@@ -41,7 +41,7 @@ public static class GameBoot
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
     {
         yield return Wait.Until(() => gm.StartUpDone);
-        if (!Plot.PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
+        if (!Plot.Screens.PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
     }
 }
 

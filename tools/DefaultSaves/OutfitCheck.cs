@@ -1,4 +1,6 @@
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Tools.DefaultSaves;
 

@@ -2,7 +2,8 @@ using Makeover.Engine.Core;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Core;

@@ -9,7 +9,8 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Tools;
 using Makeover.Game.Facespa;
 using Makeover.Game.Handspa;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Core;

@@ -1,6 +1,8 @@
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Singletons;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Handspa;
 

@@ -1,7 +1,8 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Game.Core.Panels;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Makeup;
 

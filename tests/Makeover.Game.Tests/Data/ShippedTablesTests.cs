@@ -1,6 +1,6 @@
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Data;
 

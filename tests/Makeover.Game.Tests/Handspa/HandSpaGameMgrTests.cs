@@ -1,7 +1,7 @@
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Handspa;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Handspa;
 

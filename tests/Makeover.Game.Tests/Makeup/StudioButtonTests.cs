@@ -2,7 +2,8 @@ using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
 
 namespace Makeover.Game.Tests.Makeup;

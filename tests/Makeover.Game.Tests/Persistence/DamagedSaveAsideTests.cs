@@ -2,7 +2,8 @@ using Makeover.Engine.Core;
 using Makeover.Game.Album;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Persistence;
 

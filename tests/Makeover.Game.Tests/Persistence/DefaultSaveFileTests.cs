@@ -1,7 +1,7 @@
 using Makeover.Engine.Platform;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Persistence;
 

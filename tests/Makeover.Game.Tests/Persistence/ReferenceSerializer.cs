@@ -5,7 +5,7 @@ using Makeover.Game.Album;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Persistence;
 

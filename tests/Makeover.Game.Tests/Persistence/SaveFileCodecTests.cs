@@ -3,7 +3,8 @@ using Makeover.Game.Album;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Persistence;
 

@@ -1,5 +1,6 @@
-using Makeover.Game.Plot;
-using static Makeover.Game.Plot.DressUp_BigEquipType;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using static Makeover.Game.Plot.Data.DressUp_BigEquipType;
 
 namespace Makeover.Game.Tests.Plot;
 

@@ -1,4 +1,5 @@
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Plot;
 

@@ -1,5 +1,7 @@
 using Makeover.Engine.UI;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot;
 

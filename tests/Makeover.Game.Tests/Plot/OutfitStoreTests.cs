@@ -2,7 +2,8 @@ using Makeover.Engine.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Persistence;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot;
 

@@ -2,7 +2,8 @@ using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Tests.Data;
 
 namespace Makeover.Game.Tests.Plot;

@@ -1,7 +1,8 @@
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Persistence;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Plot;
 

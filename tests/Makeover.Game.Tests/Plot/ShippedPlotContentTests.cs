@@ -3,8 +3,10 @@ using LogLevel = Makeover.Engine.Core.LogLevel;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
-using static Makeover.Game.Plot.DressUp_BigEquipType;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
+using static Makeover.Game.Plot.Data.DressUp_BigEquipType;
 
 namespace Makeover.Game.Tests.Plot;
 

@@ -8,7 +8,7 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
 using Makeover.Game.Services.Unlock;
 
 namespace Makeover.Game.Tests.Services;

@@ -27,7 +27,7 @@ public sealed partial class GameDataManager
     public bool CopyDefaultMakeUpSave(int saveId) => CopyDefaultSave<Makeup.LocalRoleData>(MakeUpSource, MakeUpTarget, MakeUpName, saveId);
 
     /// <summary>Copies the packaged plot outfit of <paramref name="saveId"/> over the private one. False (logged) when it fails.</summary>
-    public bool CopyDefaultPlotSave(int saveId) => CopyDefaultSave<Plot.PlotLocalData>(PlotSource, PlotTarget, PlotName, saveId);
+    public bool CopyDefaultPlotSave(int saveId) => CopyDefaultSave<Plot.Data.PlotLocalData>(PlotSource, PlotTarget, PlotName, saveId);
 
     /// <summary>Starts the free makeup afresh: sets the completion rule and copies the current level's default face.</summary>
     public IEnumerator<Wait?> FreedomMakeUp(Action<bool>? done = null)

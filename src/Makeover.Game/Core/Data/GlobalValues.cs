@@ -1,5 +1,6 @@
 using System.Globalization;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Core.Data;
 

@@ -1,6 +1,8 @@
 using Makeover.Engine.Core;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Core.Persistence;
 

@@ -6,7 +6,8 @@ using Makeover.Engine.Scheduling;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Core.Settings;
 

@@ -4,7 +4,8 @@ using Makeover.Engine.UI;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Services.Unlock;
 

@@ -3,7 +3,8 @@ using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Tests.Core.Startup;

@@ -5,7 +5,8 @@ using Makeover.Game.Core;
 using Makeover.Game.Core.Loading;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Handspa;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using LoadingView = Makeover.Game.Core.Loading.Loading;
 
 namespace Makeover.Game.Tests.Core.Startup;

@@ -3,7 +3,8 @@ using Makeover.Engine;
 using Makeover.Engine.Skeletons;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Plot.Dressing;
 

@@ -1,7 +1,8 @@
 using Makeover.Engine.Core;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.GameState;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Tests.Plot.Dressing;
 

@@ -6,7 +6,8 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Loading;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 

@@ -5,7 +5,8 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Makeup;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
 
 namespace Makeover.Game.Tests.Plot.Screens;

@@ -2,7 +2,8 @@ using Makeover.Engine.Skeletons;
 using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 

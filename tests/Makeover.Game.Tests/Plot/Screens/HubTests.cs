@@ -1,7 +1,8 @@
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Tests.Plot.Screens;

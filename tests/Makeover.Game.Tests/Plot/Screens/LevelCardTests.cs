@@ -2,7 +2,8 @@ using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Tests.Plot.Screens;

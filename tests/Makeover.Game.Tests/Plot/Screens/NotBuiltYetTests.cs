@@ -1,7 +1,8 @@
 using Makeover.Engine;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Pool;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 using Makeover.Game.Services.Desktop;
 using ToolBox = Makeover.Game.Core.Tools.Tools;

@@ -5,7 +5,9 @@ using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Desktop;
 using Makeover.Game.Tests.Services;
 

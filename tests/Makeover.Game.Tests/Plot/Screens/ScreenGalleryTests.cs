@@ -1,5 +1,5 @@
 using Makeover.Engine;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 

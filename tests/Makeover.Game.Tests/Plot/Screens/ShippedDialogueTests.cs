@@ -1,6 +1,7 @@
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 

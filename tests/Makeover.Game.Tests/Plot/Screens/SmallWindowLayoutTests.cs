@@ -3,7 +3,8 @@ using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using ToolBox = Makeover.Game.Core.Tools.Tools;
 
 namespace Makeover.Game.Tests.Plot.Screens;

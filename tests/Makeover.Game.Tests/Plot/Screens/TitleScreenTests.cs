@@ -1,7 +1,9 @@
 using Makeover.Engine;
 using Makeover.Engine.Skeletons;
 using Makeover.Engine.UI;
-using Makeover.Game.Plot;
+using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 
