@@ -1,7 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Makeover.Engine;
-using Makeover.Game;
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;

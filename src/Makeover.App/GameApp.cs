@@ -5,7 +5,7 @@ using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Storage;
-using Makeover.Game;
+using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Scene;
 

@@ -1,25 +1,12 @@
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Scheduling;
-using Makeover.Game.Core.Assets;
-using Makeover.Game.Core.Data;
-using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Loading;
-using Makeover.Game.Core.Panels;
-using Makeover.Game.Core.Tools;
-using Makeover.Game.Facespa;
-using Makeover.Game.Handspa;
-using Makeover.Game.Plot.Data;
-using Makeover.Game.Plot.Screens;
-using Makeover.Game.Services;
 
 namespace Makeover.Game.Core;
 
 public sealed partial class GameManager
 {
-    /// <summary>Loading-bar amounts of the start-up steps, in order.</summary>
-    public static readonly float[] LoadingSteps = [0.1f, 0.3f, 0.5f, 0.7f, 0.8f, 1.0f];
-
     /// <summary>How long the loading view stays after the first panel has opened.</summary>
     public const float LoadingRemoveDelay = 1.5f;
 
@@ -35,57 +22,39 @@ public sealed partial class GameManager
     /// <summary>The failure window, once shown.</summary>
     public StartUpFailureView? StartUpFailureView { get; private set; }
 
-    float _interstitialInterval;
-    float _cancelInterstitial;
     bool _startUpStopped;
 
     /// <summary>
-    /// Brings every service up in order, loads the tables, prepares the free-mode saves on the first
-    /// launch, opens the first panel and removes the loading view. Each bar step takes at least one frame.
-    /// A step that fails stops here and shows why (<see cref="Fail"/>): the game never waits on the
-    /// loading view for a step that will not come.
+    /// Runs the start-up plan in order: each bar step takes at least one frame; a step that fails stops
+    /// here and shows why (<see cref="Fail"/>), so the game never waits on the loading view for a step
+    /// that will not come. Start-up is done when every step has run.
     /// </summary>
     IEnumerator<Wait?> StartUpSequence()
     {
-        yield return Wait.For(Bar(LoadingSteps[0]));
-
-        if (!Step("starting the game's services", () =>
+        foreach (var entry in _startUp.Entries)
+        {
+            switch (entry.Kind)
             {
-                SDKManager.Instance.Init();
-                CommonTool.Instance.Init();
-            })) yield break;
-        yield return Wait.For(Bar(LoadingSteps[1]));
-
-        if (!Step("loading the game's tables", () =>
-            {
-                GameDataManager.Instance.LoadTables();
-                PanelController.Instance.Init();
-            })) yield break;
-        yield return Wait.For(Guarded("preparing the free-mode saves", GameDataManager.Instance.InitFreedomSaves()));
-        if (StartUpFailure != null) yield break;
-        yield return Wait.For(Bar(LoadingSteps[2]));
-
-        if (!Step("preparing the game's art", () => LoaderManager.Instance.Init(new AtlasLoader()))) yield break;
-        yield return Wait.For(Bar(LoadingSteps[3]));
-
-        if (!Step("loading the plot tables", () =>
-            {
-                DressUp_GameDataMgr.Instance.Init();
-                DressUp_PanelController.Instance.Init();
-                ReadAdTimings();
-            })) yield break;
-        yield return Wait.For(Bar(LoadingSteps[4]));
-
-        if (!Step("preparing the plot art", () => DressUp_LoaderManager.Instance.Init(new DressUp_AtlasLoader()))) yield break;
-        if (!Step("loading the hand spa tables", () => HandSpaGameMgr.Instance.Init())) yield break;
-        yield return Wait.For(Bar(LoadingSteps[5]));
-
-        yield return null;
-
-        if (!Step("opening the first screen", OpenFirstPanel)) yield break;
-        if (loading is { IsAlive: true } view) yield return Wait.For(view.RemoveLoadingView(LoadingRemoveDelay));
-
-        Step("finishing start-up", FinishStartUp);
+                case StartUpPlan.Kind.Bar:
+                    yield return Wait.For(Bar(entry.Amount));
+                    break;
+                case StartUpPlan.Kind.Step:
+                    if (!Step(entry.What, () => entry.Run!(this))) yield break;
+                    break;
+                case StartUpPlan.Kind.Routine:
+                    yield return Wait.For(Guarded(entry.What, entry.Routine!));
+                    if (StartUpFailure != null) yield break;
+                    break;
+                case StartUpPlan.Kind.Frame:
+                    yield return null;
+                    break;
+                case StartUpPlan.Kind.RemoveLoadingView:
+                    if (loading is { IsAlive: true } view) yield return Wait.For(view.RemoveLoadingView(LoadingRemoveDelay));
+                    loading = null;
+                    break;
+            }
+        }
+        StartUpDone = true;
     }
 
     IEnumerator<Wait?> Bar(float amount)
@@ -94,40 +63,6 @@ public sealed partial class GameManager
         return OneFrame();
 
         static IEnumerator<Wait?> OneFrame() { yield return null; }
-    }
-
-    // The first panel must come up: without it the player would be left on an empty screen.
-    void OpenFirstPanel()
-    {
-        var opened = gameType switch
-        {
-            GameType.Spa => PanelController.Instance.Open<SpaMianPanel>() != null,
-            _ => DressUp_PanelController.Instance.Open<PlotStartPanel>() != null,
-        };
-        var name = gameType == GameType.Spa ? nameof(SpaMianPanel) : nameof(PlotStartPanel);
-        if (!opened) throw new InvalidOperationException($"the first screen ({name}) could not be built.");
-    }
-
-    // Read with the plot tables, so that a missing value stops start-up before any screen opens.
-    void ReadAdTimings()
-    {
-        var global = DressUp_GameDataMgr.Instance.Dic_Global;
-        _interstitialInterval = GlobalValues.RequireFloat(global, "Interstitialinterval");
-        _cancelInterstitial = GlobalValues.RequireFloat(global, "Cancelinterstitial");
-    }
-
-    void FinishStartUp()
-    {
-        var data = GameDataManager.Instance;
-        if (data.FirstEnterGameFlag) data.FirstEnterGameFlag = false;
-        loading = null;
-        if (data.GuideEvent_Get(EventName.first_loadend, true)) AnalyticsController.Instance.SendEvent(nameof(EventName.first_loadend));
-        openLikeNum();
-
-        Interstitialinterval = InsertitialintervalRest = _interstitialInterval;
-        Cancelinterstitial = _cancelInterstitial;
-        loadedTableData = true;
-        StartUpDone = true;
     }
 
     /// <summary>Runs one start-up step; when it throws, start-up fails with the step's name and returns false.</summary>
@@ -146,8 +81,18 @@ public sealed partial class GameManager
     }
 
     /// <summary>A routine step: the same as <see cref="Step"/> for each part of <paramref name="routine"/>.</summary>
-    IEnumerator<Wait?> Guarded(string what, IEnumerator<Wait?> routine)
+    IEnumerator<Wait?> Guarded(string what, Func<IEnumerator<Wait?>> makeRoutine)
     {
+        IEnumerator<Wait?> routine;
+        try
+        {
+            routine = makeRoutine();
+        }
+        catch (Exception e)
+        {
+            Fail(StartUpFailure.FromError(what, e));
+            yield break;
+        }
         while (true)
         {
             Wait? next;

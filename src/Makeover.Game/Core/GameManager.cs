@@ -9,8 +9,9 @@ namespace Makeover.Game.Core;
 
 /// <summary>
 /// The one game-logic component that sits in the start scene. It prepares the screen and the music,
-/// runs the start-up routine, paces the ad timers each frame, reports to analytics when the game
-/// loses focus, and hosts the routines of plain singletons and panels so they outlive their objects.
+/// runs the start-up plan, ticks its parts each frame (ad timers, the card's like timer, the focus
+/// report: all given by the composition root, which knows the features), and hosts the routines of
+/// plain singletons and panels so they outlive their objects.
 /// </summary>
 public sealed partial class GameManager : MonoSingleton<GameManager>
 {
@@ -48,7 +49,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     public bool adsrequire = true;
     public float inserttime;
     public bool insertrequire = true;
-    public float likeTime = -1f;
     public int AndroidSDKVersion;
     public bool isToStore;
     public float beforeTime;
@@ -57,16 +57,23 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     /// <summary>Set when the start-up routine has finished (the loading view is gone).</summary>
     public bool StartUpDone { get; private set; }
 
+    /// <summary>
+    /// Starts the card's like timer when the card has a first day; set by the part that owns that timer.
+    /// </summary>
+    public Action? LikeTimerStarter { get; set; }
+
     CallBack? _bgmListener;
+    StartUpPlan _startUp = new();
+    IReadOnlyList<IGameManagerPart> _parts = [];
 
     /// <summary>
     /// Puts the game manager into the start scene: a top-level node beside "Env" and the loading view.
-    /// The start-up routine begins with the first frame.
+    /// The start-up plan begins with the first frame; the parts are attached now and ticked each frame.
     /// </summary>
-    public static GameManager Create(GameHost host, GameType type, Loading.Loading? loadingView)
+    public static GameManager Create(GameHost host, GameType type, Loading.Loading? loadingView, StartUpPlan startUp, IReadOnlyList<IGameManagerPart> parts)
     {
         var node = host.CreateRoot(nameof(GameManager));
-        var gm = new GameManager { gameType = type, loading = loadingView };
+        var gm = new GameManager { gameType = type, loading = loadingView, _startUp = startUp, _parts = parts };
         node.AddComponent(gm);
         return gm;
     }
@@ -88,8 +95,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
 
         loading?.Node.SetActive(true);
         AndroidSDKVersion = GetAndroidVersion();
-        host.FocusChanged += OnApplicationFocus;
-        Data.GameDataManager.Instance.cardData.FirstDayStamped += openLikeNum;
+        foreach (var part in _parts) part.Attach(this);
     }
 
     protected override void Start() => StartRoutine(StartUpSequence()).Ended += OnStartUpEnded;
@@ -99,9 +105,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         if (Host is { } host)
         {
-            host.FocusChanged -= OnApplicationFocus;
             host.MakeCurrent();
-            Data.GameDataManager.Instance.cardData.FirstDayStamped -= openLikeNum;
+            foreach (var part in _parts) part.Detach();
         }
         base.OnDestroy();
     }
@@ -123,10 +128,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>Starts the like timer once the profile card has a first day.</summary>
-    public void openLikeNum()
-    {
-        if (Data.GameDataManager.Instance.cardData.Data.firstDay > 0) likeTime = 0;
-    }
+    public void openLikeNum() => LikeTimerStarter?.Invoke();
 
     /// <summary>
     /// Whether pictures may be written to the gallery. The desktop needs no permission: the gallery is a

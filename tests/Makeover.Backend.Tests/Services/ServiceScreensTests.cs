@@ -2,7 +2,7 @@ using Makeover.Backend.Raylib;
 using Makeover.Backend.Tests.Display;
 using Makeover.Engine;
 using Makeover.Engine.Graphics;
-using Makeover.Game;
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;

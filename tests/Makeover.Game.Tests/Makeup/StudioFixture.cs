@@ -2,6 +2,7 @@ using System.Numerics;
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Persistence;

@@ -1,3 +1,4 @@
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Services;
 using Makeover.Game.Services.Desktop;

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Services;
 using Makeover.Game.Services.Desktop;

@@ -3,6 +3,7 @@ using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Storage;
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Scene;
 
 namespace Makeover.Game.Tests.Tools;

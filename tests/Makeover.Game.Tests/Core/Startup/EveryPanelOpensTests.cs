@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Panels;
 

@@ -1,4 +1,5 @@
 using Makeover.Engine;
+using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;

@@ -1,6 +1,7 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
+using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Loading;
 using Makeover.Game.Core.Panels;

@@ -1,4 +1,5 @@
 using Makeover.Engine;
+using Makeover.Game.Boot;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Tests.Plot.Screens;

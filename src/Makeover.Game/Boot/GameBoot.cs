@@ -3,10 +3,14 @@ using Makeover.Engine.Scheduling;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Scene;
+using Makeover.Game.Plot.Screens;
 
-namespace Makeover.Game;
+namespace Makeover.Game.Boot;
 
-/// <summary>Builds the start scene of the game on a host; the app and the tests start here.</summary>
+/// <summary>
+/// The composition root: builds the start scene of the game on a host and wires the features into the
+/// game manager (its start-up plan and its per-frame parts). The app and the tests start here.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>
@@ -19,8 +23,10 @@ public static class GameBoot
         PrepareWorld(host);
         var isPad = EnvBuilder.IsPadScreen(host);
         EnvBuilder.Build(host, isPad);
-        var loading = Core.Loading.Loading.Create(host, isPad);
-        var gm = GameManager.Create(host, (GameManager.GameType)options.GameType, loading);
+        var loading = Makeover.Game.Core.Loading.Loading.Create(host, isPad);
+        var gameType = (GameManager.GameType)options.GameType;
+        var gm = GameManager.Create(host, gameType, loading, StartUpSteps.Plan(gameType),
+            [new AdTimers(), new CardLikeTimer(), new FocusReport()]);
         host.ScreenResized += () => EnvBuilder.FitCanvases(host);
         if (options.OpenPanel is { } panel) gm.StartRoutine(OpenWhenStarted(gm, host, panel));
         return gm;
@@ -34,23 +40,13 @@ public static class GameBoot
     {
         ArgumentNullException.ThrowIfNull(host);
         host.MakeCurrent();
-        Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
-        Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
+        Makeover.Game.Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
+        Makeover.Game.Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
     }
 
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
     {
         yield return Wait.Until(() => gm.StartUpDone);
-        if (!Plot.Screens.PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
+        if (!PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
     }
-}
-
-/// <summary>Start-up choices that come from the command line or a test.</summary>
-public sealed record GameBootOptions
-{
-    /// <summary>0 opens the plot start panel first, 1 the face spa.</summary>
-    public int GameType { get; init; }
-
-    /// <summary>A panel to open by class name once start-up has finished (for a quick look at a screen).</summary>
-    public string? OpenPanel { get; init; }
 }
