@@ -12,6 +12,6 @@ public class SpaContent
     public SpaContent(Node transform, SPAClassPag page)
     {
         SpawnTr = transform;
-        GameDataManager.Instance.Dic_SPAContent.Add(page, this);
+        SpaState.Instance.Dic_SPAContent.Add(page, this);
     }
 }

@@ -13,11 +13,11 @@ public sealed class SpaStateTests : IDisposable
     public void Dispose() => _game.Dispose();
     readonly List<bool> _nextShown = new();
 
-    GameDataManager Data
+    SpaState Data
     {
         get
         {
-            var data = GameDataManager.Instance;
+            var data = SpaState.Instance;
             data.ShowSpaNextBtn = _nextShown.Add;
             return data;
         }

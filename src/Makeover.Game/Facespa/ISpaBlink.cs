@@ -1,4 +1,4 @@
-namespace Makeover.Game.Core.GameState;
+namespace Makeover.Game.Facespa;
 
 /// <summary>The blink of a face spa guide line: a paused, endlessly looping fade.</summary>
 public interface ISpaBlink

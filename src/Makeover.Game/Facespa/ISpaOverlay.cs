@@ -1,6 +1,6 @@
 using Makeover.Engine.Core;
 
-namespace Makeover.Game.Core.GameState;
+namespace Makeover.Game.Facespa;
 
 /// <summary>A picture laid over the face in the face spa, as the shared face spa state sees it.</summary>
 public interface ISpaOverlay

@@ -1,12 +1,15 @@
 using Makeover.Engine.Core;
 using Makeover.Game.Core.GameState;
-using Makeover.Game.Facespa;
+using Makeover.Game.Core.Singletons;
 
-namespace Makeover.Game.Core.Data;
+namespace Makeover.Game.Facespa;
 
-// The face spa's shared step state: the done flags of its thirteen tools, the registries through which
-// its tools, masks and panel find each other, and the blinking guide lines of the blemish steps.
-public sealed partial class GameDataManager
+/// <summary>
+/// The face spa's shared step state, one per game: the done flags of its thirteen tools, the registries
+/// through which its tools, masks and panel find each other, and the blinking guide lines of the
+/// blemish steps. The face spa owns it, so the shared data of the game knows nothing of the spa.
+/// </summary>
+public sealed class SpaState : SingleTon<SpaState>
 {
     static readonly Color HiddenLine = Color.White.WithAlpha(0);
 
