@@ -1,22 +1,26 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
-using Makeover.Game.Core.Panels;
-using Makeover.Game.Plot.Data;
-using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Makeup;
 
 /// <summary>
-/// The screens the studio leads to. The hub and the plot end screen are plot mode's; the head spa, the
-/// photo screen and the give-up dialog of a challenge come with later parts of the game. Until such a
-/// screen exists its route is empty and the studio takes the fallback written here, logged, so the
-/// player always lands on a live screen. A screen's own code fills its route when it is built:
+/// The screens the studio leads to, as routes the composition root fills (the studio knows no other
+/// feature). The hub and the plot end screen are plot mode's; the head spa, the photo screen and the
+/// give-up dialog of a challenge come with later parts of the game. Until such a screen exists its
+/// route is empty and the studio takes the fallback written here, logged, so the player always lands
+/// on a live screen. A route is filled once per game, where the game is wired:
 /// <c>StudioExits.Of(host).OpenHeadSpa = () => …</c>.
 /// </summary>
 public sealed class StudioExits
 {
     /// <summary>The hub's argument that opens it on its levels tab.</summary>
     public const int HubLevelsTab = 1;
+
+    /// <summary>Opens the level-choice hub, on its free-mode tab or with an argument on that tab.</summary>
+    public Action<int?>? OpenHub { get; set; }
+
+    /// <summary>Opens the end screen of the current plot level.</summary>
+    public Action? OpenPlotEnd { get; set; }
 
     /// <summary>Opens the head spa, the next game of the free flow.</summary>
     public Action? OpenHeadSpa { get; set; }
@@ -36,12 +40,16 @@ public sealed class StudioExits
     /// <summary>The level-choice hub: on its free-mode tab, or with <paramref name="tab"/> on that tab.</summary>
     public void Hub(int? tab = null)
     {
-        if (tab is { } t) DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(t);
-        else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        if (OpenHub != null) OpenHub(tab);
+        else GameHost.Current.Log.Warn("The studio has no route to the hub; the player stays where they are.");
     }
 
     /// <summary>The end screen of the current plot level.</summary>
-    public void PlotEnd() => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+    public void PlotEnd()
+    {
+        if (OpenPlotEnd != null) OpenPlotEnd();
+        else GameHost.Current.Log.Warn("The studio has no route to the plot end screen; the player stays where they are.");
+    }
 
     public void HeadSpa()
     {

@@ -7,6 +7,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 using Makeover.Game.Services.Desktop;
 using Makeover.Game.Services.Unlock;

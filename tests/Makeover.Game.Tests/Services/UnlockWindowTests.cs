@@ -9,6 +9,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
 
 namespace Makeover.Game.Tests.Services;

@@ -6,8 +6,9 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Services.Unlock;
 
-namespace Makeover.Game.Services.Unlock;
+namespace Makeover.Game.Plot.Screens;
 
 /// <summary>
 /// The window that shows a plot dress-up item just unlocked by a rewarded video. Opened with the dress

@@ -1,0 +1,24 @@
+using Makeover.Engine;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Screens;
+
+namespace Makeover.Game.Boot;
+
+/// <summary>
+/// The routes from one feature's screens to another's, filled once per game so that no feature opens
+/// another feature's screen by itself.
+/// </summary>
+public static class Routes
+{
+    public static void Fill(GameHost host)
+    {
+        var studio = StudioExits.Of(host);
+        studio.OpenHub = tab =>
+        {
+            if (tab is { } t) DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(t);
+            else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        };
+        studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+    }
+}
