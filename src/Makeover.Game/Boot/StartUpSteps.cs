@@ -36,6 +36,7 @@ public static class StartUpSteps
             .Step("loading the game's tables", () =>
             {
                 GameDataManager.Instance.LoadTables();
+                SpaTables.Instance.Load();
                 PanelController.Instance.Init();
             })
             .Routine("preparing the free-mode saves", () => GameDataManager.Instance.InitFreedomSaves())

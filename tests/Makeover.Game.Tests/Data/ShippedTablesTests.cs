@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Facespa;
 using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Data;
@@ -15,6 +16,7 @@ public sealed class ShippedTablesTests : IDisposable
     {
         var data = GameDataManager.Instance;
         data.LoadTables();
+        SpaTables.Instance.Load();
         DressUp_GameDataMgr.Instance.Init();
         return data;
     }
@@ -30,8 +32,8 @@ public sealed class ShippedTablesTests : IDisposable
         Assert.NotEmpty(data.TagsPathDic);
         Assert.NotEmpty(data.TagsObjectDic);
         Assert.NotEmpty(data.Dic_Evaluation);
-        Assert.Equal(13, data.Dic_DeploySPA.Count);
-        Assert.Equal([111, 222, 333, 444], data.Dic_SpaItemClass.Keys.Order().ToArray());
+        Assert.Equal(13, SpaTables.Instance.Dic_DeploySPA.Count);
+        Assert.Equal([111, 222, 333, 444], SpaTables.Instance.Dic_SpaItemClass.Keys.Order().ToArray());
     }
 
     [Fact]
@@ -57,7 +59,7 @@ public sealed class ShippedTablesTests : IDisposable
     {
         var data = LoadAll();
 
-        int[] Page(int page) => data.Dic_DeploySPA.Values.Where(t => t.classPag == page).Select(t => t.itemId).Order().ToArray();
+        int[] Page(int page) => SpaTables.Instance.Dic_DeploySPA.Values.Where(t => t.classPag == page).Select(t => t.itemId).Order().ToArray();
         Assert.Equal([1, 2, 3], Page(111));
         Assert.Equal([4, 5, 6, 7], Page(222));
         Assert.Equal([8, 9, 10, 11], Page(333));

@@ -6,7 +6,6 @@ using Makeover.Game.Album;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Singletons;
-using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Core.Data;
@@ -14,7 +13,7 @@ namespace Makeover.Game.Core.Data;
 /// <summary>
 /// The shared data every subsystem reaches for: the tables loaded at start-up, the registries through
 /// which screens find their items, the last screenshot, the saved settings and the profile card data,
-/// the one-time flags, the default-save copies and the face spa step state.
+/// the one-time flags and the default-save copies.
 /// </summary>
 public sealed partial class GameDataManager : SingleTon<GameDataManager>
 {
@@ -54,12 +53,6 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
 
     /// <summary>Rating-reward rows by ID.</summary>
     public readonly Dictionary<int, Evaluation> Dic_Evaluation = new();
-
-    /// <summary>Face spa pages by page value.</summary>
-    public readonly Dictionary<int, SPA_ItemClass> Dic_SpaItemClass = new();
-
-    /// <summary>Face spa tools by tool id.</summary>
-    public readonly Dictionary<int, Deploy_SPA> Dic_DeploySPA = new();
 
     /// <summary>Card items, non-player cards and their photos; loaded by the profile card panel.</summary>
     public readonly Dictionary<int, CardCfg> Dic_CardCfg = new();
@@ -116,7 +109,7 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
 
     /// <summary>
     /// Loads the tables of start-up in order: the language list, the current language's texts, then the
-    /// makeup, photo-sticker, rating and face spa tables.
+    /// makeup, photo-sticker and rating tables (the face spa loads its own, <c>SpaTables</c>).
     /// </summary>
     /// <exception cref="TableLoadException">A table is missing or broken.</exception>
     public void LoadTables()
@@ -136,8 +129,6 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
         tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic);
         tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic);
         tables.LoadTable(ConstCenter.Path_Evaluation, Dic_Evaluation);
-        tables.LoadTable_Deploy_SPA(ConstCenter.Path_DeploySPA, Dic_DeploySPA);
-        tables.LoadTable_SPA_ItemClass(ConstCenter.Path_SPAItemClass, Dic_SpaItemClass);
     }
 
     /// <summary>Every card item of a category, in table order; a new list each call.</summary>

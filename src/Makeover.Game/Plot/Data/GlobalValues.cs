@@ -1,8 +1,8 @@
 using System.Globalization;
-using Makeover.Game.Plot.Data;
+using Makeover.Game.Core.Data;
 using Makeover.Game.Plot.Screens;
 
-namespace Makeover.Game.Core.Data;
+namespace Makeover.Game.Plot.Data;
 
 /// <summary>
 /// Reads the tuning values of the global table that start-up relies on. A value that is missing or not
