@@ -28,7 +28,8 @@ public static class GameBoot
 
     /// <summary>
     /// Makes <paramref name="host"/> this game's world: the current host of the thread, whose layouts
-    /// know the game's own component types. Whoever creates a host for the game calls this first.
+    /// know the game's own component types and whose screens open by name. Whoever creates a host for
+    /// the game calls this first.
     /// </summary>
     public static void PrepareWorld(GameHost host)
     {
@@ -36,6 +37,7 @@ public static class GameBoot
         host.MakeCurrent();
         Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
         Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
+        GamePanels.Register(PanelTypes.Of(host));
     }
 
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
