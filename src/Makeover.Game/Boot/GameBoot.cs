@@ -34,8 +34,8 @@ public static class GameBoot
 
     /// <summary>
     /// Makes <paramref name="host"/> this game's world: the current host of the thread, whose layouts
-    /// know the game's own component types and whose screens know their routes to other features'
-    /// screens. Whoever creates a host for the game calls this first.
+    /// know the game's own component types, whose screens open by name and know their routes to other
+    /// features' screens. Whoever creates a host for the game calls this first.
     /// </summary>
     public static void PrepareWorld(GameHost host)
     {
@@ -44,6 +44,7 @@ public static class GameBoot
         Makeover.Game.Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
         Makeover.Game.Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
         Routes.Fill(host);
+        GamePanels.Register(PanelTypes.Of(host));
     }
 
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)

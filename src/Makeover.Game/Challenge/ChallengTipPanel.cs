@@ -26,16 +26,15 @@ public sealed class ChallengTipPanel : PanelBase
     public ChallengeGameType challengeGameType;
     Text? _startText;
 
-    /// <summary>The live goal window of the current game; null when there is none.</summary>
+    /// <summary>The live goal window of the current game (open or kept); null when there is none.</summary>
     public static ChallengTipPanel? Instance =>
-        GameHost.CurrentOrNull?.TryGetService<Slot>()?.Panel is { IsAlive: true } panel ? panel : null;
+        PanelController.Instance.Get<ChallengTipPanel>() is { IsAlive: true } panel ? panel : null;
 
     public override void OnInit()
     {
         panelPath = LayoutPath;
         cacheType = CacheType.Always;
         panelOrder = PanelOrder.CanvasWindows;
-        Node.RequireHost().SetService(new Slot(this));
     }
 
     public override void Inited()
@@ -97,16 +96,5 @@ public sealed class ChallengTipPanel : PanelBase
     {
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
         LevelChallengeDataMgr.Instance.ChallengTipBackButton?.Invoke();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if ((Host ?? GameHost.CurrentOrNull) is { } host && host.TryGetService<Slot>()?.Panel == this) host.SetService<Slot>(null);
-    }
-
-    sealed class Slot(ChallengTipPanel panel)
-    {
-        public ChallengTipPanel Panel { get; } = panel;
     }
 }

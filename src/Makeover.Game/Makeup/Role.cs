@@ -29,7 +29,7 @@ public sealed partial class Role : MonoSingleton<Role>
 
     /// <summary>The face of the running studio, without creating one; null when no studio is open.</summary>
     public static Role? Current =>
-        GameHost.CurrentOrNull?.TryGetService<Slot>()?.Role is { IsAlive: true, Node.IsAlive: true } role ? role : null;
+        GameHost.CurrentOrNull is { } host && HostSlot<Role>.Of(host).Value is { IsAlive: true, Node.IsAlive: true } role ? role : null;
 
     /// <summary>The saved face read by the last restore.</summary>
     public LocalRoleData? LoadedRoleData => loadedRoleData;
@@ -44,13 +44,8 @@ public sealed partial class Role : MonoSingleton<Role>
         base.Awake();
         // The newest face is the studio's, also while an older one still waits for the end of its frame.
         // Layouts add their components before the tree joins the scene, so the host may not be known yet.
-        (Host ?? GameHost.CurrentOrNull)?.SetService(new Slot(this));
-    }
-
-    protected override void OnDestroy()
-    {
-        if ((Host ?? GameHost.CurrentOrNull) is { } host && host.TryGetService<Slot>()?.Role == this) host.SetService<Slot>(null);
-        base.OnDestroy();
+        // The base forgets it again when it is destroyed, unless a newer face has taken the slot.
+        if ((Host ?? GameHost.CurrentOrNull) is { } host) HostSlot<Role>.Of(host).Set(this);
     }
 
     /// <summary>Puts a newly chosen item on the face (its rub-on pieces start hidden).</summary>
@@ -177,9 +172,4 @@ public sealed partial class Role : MonoSingleton<Role>
 
     static Engine.Graphics.Sprite? PieceSprite(int id) =>
         Core.Assets.LoaderManager.Instance.loader?.GetABSprite(id.ToString(CultureInfo.InvariantCulture));
-
-    sealed class Slot(Role role)
-    {
-        public Role Role { get; } = role;
-    }
 }

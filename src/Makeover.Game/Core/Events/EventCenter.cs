@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Game.Core.Singletons;
 
 namespace Makeover.Game.Core.Events;
 
@@ -73,7 +74,7 @@ public static class EventCenter
     /// <summary>True while the code has an entry in the current game's table.</summary>
     internal static bool HasEntry(EventType eventType) => Table.ContainsKey(eventType);
 
-    static Dictionary<EventType, Delegate?> Table => GameHost.Current.GetService<ListenerTable>().Entries;
+    static Dictionary<EventType, Delegate?> Table => HostSlot<Dictionary<EventType, Delegate?>>.Of(GameHost.Current).GetOrSet(static () => new());
 
     static void Add(EventType eventType, Delegate callBack)
     {
@@ -119,10 +120,5 @@ public static class EventCenter
         if (!Table.TryGetValue(eventType, out var current)) return null;
         return current as TDelegate
             ?? throw new InvalidOperationException(string.Format(BroadcastKindMismatch, eventType));
-    }
-
-    sealed class ListenerTable
-    {
-        public Dictionary<EventType, Delegate?> Entries { get; } = new();
     }
 }

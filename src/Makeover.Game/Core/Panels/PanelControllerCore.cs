@@ -10,23 +10,18 @@ namespace Makeover.Game.Core.Panels;
 /// the four layers under "Env", and closed by name. One controller exists per game (a
 /// <see cref="SingleTon{T}"/>); see <see cref="PanelController"/> and <see cref="DressUp_PanelController"/>.
 /// </summary>
-public abstract class PanelControllerCore<TController, TPanel, TOrder, TCache> : SingleTon<TController>
-    where TController : PanelControllerCore<TController, TPanel, TOrder, TCache>, new()
-    where TPanel : PanelCore<TPanel, TController, TOrder, TCache>
-    where TOrder : struct, Enum
-    where TCache : struct, Enum
+public abstract class PanelControllerCore<TController, TPanel> : SingleTon<TController>
+    where TController : PanelControllerCore<TController, TPanel>, new()
+    where TPanel : PanelCore<TPanel, TController>
 {
     /// <summary>Name of the top-level node that holds the panel layers.</summary>
     public const string RootName = "Env";
 
-    // Layer nodes carry the names of the layer enumeration's members.
-    static readonly string[] LayerNames = ["Canvas", "CanvasEffect", "CanvasTips", "CanvasWindows"];
-
     /// <summary>Registered panels by class name: open ones and closed ones that are kept.</summary>
     public readonly Dictionary<string, TPanel> panels = new();
 
-    /// <summary>The layer nodes by layer.</summary>
-    public readonly Dictionary<TOrder, Node> panelOrders = new();
+    /// <summary>The layer nodes found by <see cref="Init"/>; the closed forms show them under the game's layer names.</summary>
+    internal readonly Dictionary<PanelLayer, Node> layers = new();
 
     /// <summary>The "Env" node; panel components live on it.</summary>
     public Node? root;
@@ -35,16 +30,17 @@ public abstract class PanelControllerCore<TController, TPanel, TOrder, TCache> :
     public void Init()
     {
         var host = GameHost.Current;
-        panelOrders.Clear();
+        layers.Clear();
         root = host.FindRoot(RootName);
         if (root == null)
         {
             host.Log.Error($"{GetType().Name}: the scene has no '{RootName}' node; panels cannot open.");
             return;
         }
-        foreach (var name in LayerNames)
+        foreach (var layer in PanelModel.Layers)
         {
-            if (root.FindChild(name) is { } layer) panelOrders[Enum.Parse<TOrder>(name)] = layer;
+            var name = PanelModel.NodeName(layer);
+            if (root.FindChild(name) is { } node) layers[layer] = node;
             else host.Log.Error($"{GetType().Name}: '{RootName}' has no layer '{name}'.");
         }
     }
@@ -95,8 +91,9 @@ public abstract class PanelControllerCore<TController, TPanel, TOrder, TCache> :
         {
             created.OnInit();
             created.Init();
-            if (!panelOrders.TryGetValue(created.panelOrder, out var layer) || !layer.IsAlive)
-                throw new InvalidOperationException($"there is no layer '{created.panelOrder}' under '{RootName}'");
+            var wanted = created.Layer;
+            if (!layers.TryGetValue(wanted, out var layer) || !layer.IsAlive)
+                throw new InvalidOperationException($"there is no layer '{PanelModel.NodeName(wanted)}' under '{RootName}'");
             var layout = created.panelTransform!;
             layout.Name = FreeChildName(layer, layout.Name);
             layout.SetParent(layer, worldPositionStays: false);

@@ -9,27 +9,22 @@ namespace Makeover.Game.Core.Panels;
 /// <summary>
 /// What every panel of both panel frameworks shares: a component on "Env" that owns one layout, shown
 /// and hidden through the canvas group on the layout's root, and kept or destroyed on close by its
-/// cache type. Game panels derive from <see cref="PanelBase"/> or <see cref="DressUp_PanelBase"/>.
+/// cache type. Game panels derive from <see cref="PanelBase"/> or <see cref="DressUp_PanelBase"/>,
+/// which hold the game's own layer and cache fields and map them onto the one model this class works
+/// with (<see cref="PanelLayer"/>, <see cref="PanelLifetime"/>).
 /// </summary>
 /// <remarks>
-/// Life of a panel: <see cref="OnInit"/> (set <see cref="panelPath"/>, <see cref="cacheType"/>,
-/// <see cref="panelOrder"/>), the layout is built, <see cref="Inited"/> (find children, wire buttons),
+/// Life of a panel: <see cref="OnInit"/> (set <see cref="panelPath"/>, <c>cacheType</c> and
+/// <c>panelOrder</c>), the layout is built, <see cref="Inited"/> (find children, wire buttons),
 /// then on every open <see cref="OnShow"/> and <see cref="OpenAnimation"/>; on close
 /// <see cref="CloseAnimation"/>, which hides it and applies the cache type.
 /// </remarks>
-public abstract class PanelCore<TPanel, TController, TOrder, TCache> : Component
-    where TPanel : PanelCore<TPanel, TController, TOrder, TCache>
-    where TController : PanelControllerCore<TController, TPanel, TOrder, TCache>, new()
-    where TOrder : struct, Enum
-    where TCache : struct, Enum
+public abstract class PanelCore<TPanel, TController> : Component
+    where TPanel : PanelCore<TPanel, TController>
+    where TController : PanelControllerCore<TController, TPanel>, new()
 {
     /// <summary>How long a closed <c>Cache</c> panel is kept before it is destroyed.</summary>
-    public const float CacheSeconds = 5f;
-
-    // Both frameworks' enumerations share member names, so the shared code refers to them by name.
-    static readonly TCache CacheAlways = Enum.Parse<TCache>("Always");
-    static readonly TCache CacheKeep = Enum.Parse<TCache>("Cache");
-    static readonly TCache CacheRealTime = Enum.Parse<TCache>("RealTime");
+    public const float CacheSeconds = PanelModel.CacheSeconds;
 
     /// <summary>Resource path of the panel's layout ("MakeUp/Prefabs/Panels/MainPanel"); set in <see cref="OnInit"/>.</summary>
     public string? panelPath;
@@ -40,17 +35,17 @@ public abstract class PanelCore<TPanel, TController, TOrder, TCache> : Component
     /// <summary>The canvas group on <see cref="panelTransform"/> that shows and hides the panel.</summary>
     public CanvasGroup? canvasGroup;
 
-    /// <summary>What closing does; destroyed at once unless a panel asks otherwise.</summary>
-    public TCache cacheType = CacheRealTime;
-
-    /// <summary>The layer the panel is placed on.</summary>
-    public TOrder panelOrder = Enum.Parse<TOrder>("Canvas");
-
     /// <summary>Set while the panel is closed but kept (cache types Always and Cache).</summary>
     public bool isCaching;
 
     /// <summary>The panel's key in its controller: its class name.</summary>
     public string PanelName => GetType().Name;
+
+    /// <summary>The layer the panel asks for, from the game's layer field of the closed form.</summary>
+    internal abstract PanelLayer Layer { get; }
+
+    /// <summary>What closing does, from the game's cache field of the closed form.</summary>
+    internal abstract PanelLifetime Lifetime { get; }
 
     /// <summary>The controller of the current game that this panel belongs to.</summary>
     protected static TController Controller => SingleTon<TController>.Instance;
@@ -144,22 +139,21 @@ public abstract class PanelCore<TPanel, TController, TOrder, TCache> : Component
     {
         var name = PanelName;
         if (!Controller.panels.TryGetValue(name, out var panel)) return;
-        var cache = panel.cacheType;
-        if (EqualityComparer<TCache>.Default.Equals(cache, CacheRealTime))
+        switch (panel.Lifetime)
         {
-            Destroy(panel, name);
-        }
-        else if (EqualityComparer<TCache>.Default.Equals(cache, CacheKeep))
-        {
-            panel.isCaching = true;
-            // Every close starts the wait afresh: a timer left from an earlier close must not
-            // destroy the panel sooner than 5 s after this one.
-            panel.CancelInvoke(nameof(WaitCaching));
-            panel.Invoke(nameof(WaitCaching), panel.WaitCaching, CacheSeconds);
-        }
-        else if (EqualityComparer<TCache>.Default.Equals(cache, CacheAlways))
-        {
-            panel.isCaching = true;
+            case PanelLifetime.DestroyedOnClose:
+                Destroy(panel, name);
+                break;
+            case PanelLifetime.KeptAWhile:
+                panel.isCaching = true;
+                // Every close starts the wait afresh: a timer left from an earlier close must not
+                // destroy the panel sooner than 5 s after this one.
+                panel.CancelInvoke(nameof(WaitCaching));
+                panel.Invoke(nameof(WaitCaching), panel.WaitCaching, CacheSeconds);
+                break;
+            case PanelLifetime.KeptForGood:
+                panel.isCaching = true;
+                break;
         }
     }
 

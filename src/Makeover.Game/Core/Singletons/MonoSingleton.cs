@@ -6,7 +6,7 @@ namespace Makeover.Game.Core.Singletons;
 /// <summary>
 /// A component that exists once per running game. <see cref="Instance"/> returns the stored one, or
 /// the first active one in the scene, or creates a top-level node "Singleton of " + the type's full
-/// name carrying a new one. The stored instance lives in the game host's registry, never in a static.
+/// name carrying a new one. The stored instance lives in the game's <see cref="HostSlot{T}"/>, never in a static.
 /// </summary>
 /// <remarks>
 /// The base <see cref="Awake"/> stores the component when nothing is stored yet, and the base
@@ -22,25 +22,26 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
         get
         {
             var host = GameHost.Current;
-            if (Stored(host) is { } stored) return stored;
+            var slot = HostSlot<T>.Of(host);
+            if (Live(slot) is { } stored) return stored;
 
             // A component already in the scene counts as the instance; it was set up by whoever placed it.
             if (host.FindComponent<T>() is { } found)
             {
-                host.SetService(new Holder(found));
+                slot.Set(found);
                 return found;
             }
 
             var node = host.CreateRoot("Singleton of " + typeof(T).FullName);
             var created = node.AddComponent<T>();
-            host.SetService(new Holder(created));
+            slot.Set(created);
             created.OnSingtonInit();
             return created;
         }
     }
 
     /// <summary>True when the current game already has a live stored instance (reading it never creates one).</summary>
-    public static bool HasInstance => GameHost.CurrentOrNull is { } host && Stored(host) != null;
+    public static bool HasInstance => GameHost.CurrentOrNull is { } host && Live(HostSlot<T>.Of(host)) != null;
 
     /// <summary>Runs once on an instance that <see cref="Instance"/> had to create.</summary>
     protected virtual void OnSingtonInit() { }
@@ -49,22 +50,17 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     protected override void Awake()
     {
         if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
-        if (Stored(host) == null) host.SetService(new Holder((T)this));
+        var slot = HostSlot<T>.Of(host);
+        if (Live(slot) == null) slot.Set((T)this);
     }
 
     /// <summary>Forgets the stored instance when it is this component.</summary>
     protected override void OnDestroy()
     {
         if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
-        if (host.TryGetService<Holder>()?.Value == this) host.SetService<Holder>(null);
+        HostSlot<T>.Of(host).ClearIf((T)this);
     }
 
     // A destroyed component reads as none, so a later read finds or makes another.
-    static T? Stored(GameHost host) => host.TryGetService<Holder>()?.Value is { IsAlive: true } live ? live : null;
-
-    // One registry slot per T that cannot clash with a plain manager registered under T itself.
-    sealed class Holder(T value)
-    {
-        public T Value { get; } = value;
-    }
+    static T? Live(HostSlot<T> slot) => slot.Value is { IsAlive: true } live ? live : null;
 }

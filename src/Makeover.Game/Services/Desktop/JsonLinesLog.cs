@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Storage;
+using Makeover.Game.Core.Singletons;
 
 namespace Makeover.Game.Services.Desktop;
 
@@ -47,8 +48,8 @@ public sealed class JsonLinesLog
     /// <summary>The one log of <paramref name="relativePath"/> in this game.</summary>
     public static JsonLinesLog For(GameHost host, string relativePath)
     {
-        var all = host.GetService<Registry>();
-        if (!all.Logs.TryGetValue(relativePath, out var log)) all.Logs[relativePath] = log = new JsonLinesLog(host, relativePath);
+        var all = HostSlot<Dictionary<string, JsonLinesLog>>.Of(host).GetOrSet(static () => new(StringComparer.Ordinal));
+        if (!all.TryGetValue(relativePath, out var log)) all[relativePath] = log = new JsonLinesLog(host, relativePath);
         return log;
     }
 
@@ -128,9 +129,4 @@ public sealed class JsonLinesLog
     void Failed() => _backoff.Failed(_host.Time.RealtimeSinceStartup);
 
     string Stamp() => _host.Clock.Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
-
-    sealed class Registry
-    {
-        public Dictionary<string, JsonLinesLog> Logs { get; } = new(StringComparer.Ordinal);
-    }
 }

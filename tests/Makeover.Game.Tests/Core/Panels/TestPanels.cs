@@ -90,3 +90,15 @@ internal static class Other
         public override void OnInit() => panelPath = PanelFixture.WindowLayout;
     }
 }
+
+/// <summary>A screen whose cache type the test sets after opening.</summary>
+internal sealed class ConfigurableScreen : PanelBase
+{
+    public override void OnInit() => panelPath = PanelFixture.ScreenLayout;
+}
+
+/// <summary>The plot-mode twin of <see cref="ConfigurableScreen"/>.</summary>
+internal sealed class ConfigurablePlotScreen : DressUp_PanelBase
+{
+    public override void OnInit() => panelPath = PanelFixture.ScreenLayout;
+}

@@ -1,0 +1,30 @@
+using Makeover.Game.Challenge;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Facespa;
+using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Screens;
+using Makeover.Game.Services.Unlock;
+
+namespace Makeover.Game.Boot;
+
+/// <summary>Every screen of the game, registered by class name so that it can be opened by name (<c>--open</c>).</summary>
+public static class GamePanels
+{
+    /// <summary>Registers the game's panels; safe to call again.</summary>
+    public static void Register(PanelTypes panels)
+    {
+        ArgumentNullException.ThrowIfNull(panels);
+        panels.Add<SpaMianPanel>();
+        panels.Add<MainPanel>();
+        panels.Add<ChallengTipPanel>();
+        panels.Add<ChallengeEndPanel>();
+        panels.Add<AdsCongratulaPanel>();
+
+        panels.AddDressUp<PlotStartPanel>();
+        panels.AddDressUp<PlotSelectPanelNew>();
+        panels.AddDressUp<PlotPanel>();
+        panels.AddDressUp<PlotEndPanel>();
+        panels.AddDressUp<PlotGoodReputationPanel>();
+        panels.AddDressUp<PlotAdsCongratulaPanel>();
+    }
+}
