@@ -15,23 +15,37 @@ public sealed partial class HeadlessHost : IDisposable
 
     public const float DefaultStep = 1f / 60f;
 
+    /// <summary>A host with the given content, screen size, data folder and clock (the defaults of <see cref="HeadlessHostOptions"/> otherwise).</summary>
     public HeadlessHost(string? contentRoot = null, int width = 720, int height = 1280, string? dataRoot = null, IClock? clock = null)
+        : this(new HeadlessHostOptions { ContentRoot = contentRoot, Width = width, Height = height, DataRoot = dataRoot, Clock = clock })
     {
+    }
+
+    public HeadlessHost(HeadlessHostOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
         Log = new MemoryLog();
-        Clock = clock as FakeClock ?? new FakeClock(new DateTimeOffset(2026, 6, 1, 10, 0, 0, TimeSpan.Zero));
-        Platform = new NullPlatform();
-        Resources = new FileResourceStore(contentRoot ?? FileResourceStore.FindContentRoot());
-        _ownsDataRoot = dataRoot == null;
-        DataRoot = dataRoot ?? NewScratchFolder("data");
+        Clock = options.Clock as FakeClock ?? new FakeClock(options.Now);
+        Platform = new NullPlatform { SystemLanguage = options.SystemLanguage };
+        Resources = new FileResourceStore(options.ContentRoot ?? FileResourceStore.FindContentRoot());
+        _ownsDataRoot = options.DataRoot == null;
+        DataRoot = options.DataRoot ?? NewScratchFolder("data");
         Saves = new SaveStorage(DataRoot, Log);
         KeyValues = new KeyValueStore(Saves, Log);
-        Host = new GameHost(new HostServices(Log, clock ?? Clock, Resources, Platform)
+        StepSeconds = options.StepSeconds;
+        var services = new HostServices(Log, options.Clock ?? Clock, Resources, Platform)
         {
             DataRoot = DataRoot,
             Saves = Saves,
             KeyValues = KeyValues,
-        }, width, height);
+        };
+        if (options.Audio != null) services = services with { Audio = options.Audio };
+        Host = new GameHost(services, options.Width, options.Height);
     }
+
+    /// <summary>What this host was made with.</summary>
+    public HeadlessHostOptions Options { get; }
 
     public GameHost Host { get; }
     public MemoryLog Log { get; }
@@ -45,7 +59,7 @@ public sealed partial class HeadlessHost : IDisposable
 
     /// <summary>Settings persisted as prefs.json under <see cref="DataRoot"/> (flushed when the game asks or wires it to the host).</summary>
     public KeyValueStore KeyValues { get; }
-    public float StepSeconds { get; set; } = DefaultStep;
+    public float StepSeconds { get; set; }
 
     /// <summary>Runs <paramref name="frames"/> frames of the fixed step.</summary>
     public void Step(int frames = 1)

@@ -11,6 +11,7 @@ using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 using Makeover.Game.Services.Desktop;
 using Makeover.Game.Services.Unlock;
+using Makeover.Game.Tests;
 using Xunit.Abstractions;
 
 namespace Makeover.Backend.Tests.Services;
@@ -33,13 +34,16 @@ public sealed class ServiceScreensTests(ITestOutputHelper output) : IDisposable
 
     (HeadlessHost H, RaylibBackend Backend) Boot()
     {
-        var h = new HeadlessHost(width: Width, height: Height);
-        var backend = new RaylibBackend(h.Host, h.Resources.Root, rasterWorkers: 2, fonts: WindowSession.Shared.Fonts);
-        var gm = GameBoot.Start(h.Host);
-        h.StepUntil(() => gm.StartUpDone, 10, "start-up");
-        DesktopMediationService.For(h.Host).Readiness = AdReadiness.Always;
-        _made.Add(h);
-        return (h, backend);
+        RaylibBackend? backend = null;
+        var game = new BootedGame(new BootedGameOptions
+        {
+            Width = Width,
+            Height = Height,
+            BeforeStart = h => backend = new RaylibBackend(h.Host, h.Resources.Root, rasterWorkers: 2, fonts: WindowSession.Shared.Fonts),
+        });
+        DesktopMediationService.For(game.Host).Readiness = AdReadiness.Always;
+        _made.Add(game);
+        return (game.Headless, backend!);
     }
 
     PixelBuffer Shot(HeadlessHost h, string name)

@@ -1,9 +1,9 @@
-using Makeover.Engine;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Makeover.Backend.Raylib.Textures;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
 using SkiaSharp;

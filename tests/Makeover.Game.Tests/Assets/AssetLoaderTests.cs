@@ -8,18 +8,18 @@ public sealed class AssetLoaderTests
 {
     static readonly Dictionary<string, string> Files = new()
     {
-        ["AssetBundles/item/eye_12.bytes/Eye_12.svg"] = CoreGame.Svg(40),
+        ["AssetBundles/item/eye_12.bytes/Eye_12.svg"] = BootedGame.Svg(40),
         ["AssetBundles/item/eye_12.bytes/Eye_12_shadow.png.txt"] = "not art",
-        ["AssetBundles/thumb/plotcommonui.bytes/btn_back.svg"] = CoreGame.Svg(),
+        ["AssetBundles/thumb/plotcommonui.bytes/btn_back.svg"] = BootedGame.Svg(),
         ["AssetBundles/thumb/girl.bytes/Girl.json"] = """{ "bones": [ { "name": "root" } ] }""",
-        ["UI/icon.svg"] = CoreGame.Svg(),
+        ["UI/icon.svg"] = BootedGame.Svg(),
         ["Layouts/Row.json"] = """{ "name": "Row", "size": [10, 10] }""",
     };
 
     [Fact]
     public void An_item_bundle_is_the_lower_case_folder_and_is_read_once()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new AtlasLoader(game.Host);
 
         var sprite = loader.GetABSprite("Eye_12");
@@ -37,7 +37,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void A_bundle_asked_in_two_spellings_reads_one_folder_into_two_entries()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new DressUp_AtlasLoader(game.Host);
 
         var a = loader.GetSpriteFromAB(DressUp_AssetPath.atlas_PlotUI, "btn_back");
@@ -53,7 +53,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Releasing_reloads_bundles_and_layouts_but_keeps_single_sprites()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new AtlasLoader(game.Host);
         var icon = loader.LoadSprite("UI/icon");
         Assert.NotNull(loader.GetABSprite("Eye_12"));
@@ -75,7 +75,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void A_missing_bundle_is_none_and_tried_again_while_a_missing_layout_or_sprite_stays_none()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new AtlasLoader(game.Host);
 
         Assert.Null(loader.GetABSprite("Lip_3"));
@@ -85,9 +85,9 @@ public sealed class AssetLoaderTests
         Assert.True(loader.layoutCache.ContainsKey("Layouts/Later"));
         Assert.True(loader.spriteCache.ContainsKey("UI/later"));
 
-        game.WriteFile("AssetBundles/item/lip_3.bytes/Lip_3.svg", CoreGame.Svg());
+        game.WriteFile("AssetBundles/item/lip_3.bytes/Lip_3.svg", BootedGame.Svg());
         game.WriteFile("Layouts/Later.json", """{ "name": "Later" }""");
-        game.WriteFile("UI/later.svg", CoreGame.Svg());
+        game.WriteFile("UI/later.svg", BootedGame.Svg());
 
         Assert.NotNull(loader.GetABSprite("Lip_3"));
         Assert.Null(loader.LoadLayout("Layouts/Later"));
@@ -102,7 +102,7 @@ public sealed class AssetLoaderTests
     [InlineData("")]
     public void A_bundle_name_that_leaves_the_bundle_folder_loads_nothing(string name)
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new AtlasLoader(game.Host);
 
         Assert.Null(loader.GetSpriteFromAB(name, "Row"));
@@ -112,7 +112,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Layouts_come_ready_to_build_and_are_cached()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new AtlasLoader(game.Host);
 
         var layout = loader.LoadLayout("Layouts/Row");
@@ -126,7 +126,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void Skeleton_data_comes_from_the_plot_bundle()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var loader = new DressUp_AtlasLoader(game.Host);
 
         var data = loader.GetSkeletonDataAsset("Girl", "Girl");
@@ -140,7 +140,7 @@ public sealed class AssetLoaderTests
     [Fact]
     public void The_managers_keep_their_loader_and_run_its_set_up_on_the_routine_host()
     {
-        using var game = new CoreGame(Files);
+        using var game = BootedGame.NotStarted(Files);
         var core = new AtlasLoader(game.Host);
         var plot = new DressUp_AtlasLoader(game.Host);
 

@@ -6,9 +6,9 @@ namespace Makeover.Game.Tests.Assets;
 
 public sealed class AssetManagerTests
 {
-    static CoreGame Game(string languageCode)
+    static BootedGame Game(string languageCode)
     {
-        var game = new CoreGame(new Dictionary<string, string>
+        var game = BootedGame.NotStarted(new Dictionary<string, string>
         {
             ["MakeUp/Tables/Languages/default_language.txt"] = """
                 [

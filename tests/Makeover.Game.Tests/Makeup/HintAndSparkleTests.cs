@@ -1,9 +1,9 @@
 using System.Numerics;
-using RectangleF = System.Drawing.RectangleF;
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Pool;
 using Makeover.Game.Makeup;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Makeover.Game.Tests.Makeup;
 

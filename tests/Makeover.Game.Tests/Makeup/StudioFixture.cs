@@ -10,16 +10,14 @@ using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Makeup;
 
-/// <summary>The game started on a headless host, with the makeup studio open at a plot level.</summary>
+/// <summary>A <see cref="BootedGame"/> with the makeup studio open at a plot level.</summary>
 internal sealed class StudioFixture : IDisposable
 {
     public const string PanelPath = "Env/Canvas/MainPanel";
 
     public StudioFixture(int level = 1000, string? dataRoot = null, Action<StudioFixture>? beforeOpen = null, bool open = true)
     {
-        Game = new HeadlessHost(dataRoot: dataRoot);
-        var gm = GameBoot.Start(Game.Host);
-        Game.StepUntil(() => gm.StartUpDone, 10, "start-up");
+        Booted = new BootedGame(new BootedGameOptions { DataRoot = dataRoot });
         // What start-up logged belongs to the screens before the studio; the studio's own lines follow.
         _logStart = Game.Log.Lines.Count;
         Data._GameData.PlotLevel = level;
@@ -30,7 +28,8 @@ internal sealed class StudioFixture : IDisposable
 
     readonly int _logStart;
 
-    public HeadlessHost Game { get; }
+    public BootedGame Booted { get; }
+    public HeadlessHost Game => Booted.Headless;
     public GameHost Host => Game.Host;
     public MainPanel Panel { get; private set; } = null!;
     public Role Role => Panel.Role!;
@@ -132,5 +131,5 @@ internal sealed class StudioFixture : IDisposable
     /// <summary>Warnings and errors logged since start-up finished.</summary>
     public string Warnings() => string.Join("\n", Game.Log.Lines.Skip(_logStart).Where(l => l.Level != LogLevel.Info).Select(l => l.Message));
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose() => Booted.Dispose();
 }

@@ -7,14 +7,14 @@ using Makeover.Game.Plot.Dressing;
 namespace Makeover.Game.Tests.Plot;
 
 /// <summary>
-/// A headless game with the shipped plot tables loaded, a dress-up panel's worth of fake thumbnails
+/// A game that is not started (a <see cref="BootedGame"/> without "Env") with the shipped plot tables loaded, a dress-up panel's worth of fake thumbnails
 /// (one per dress item), a fake dresser and equip rules whose routines run on a node of this host.
 /// </summary>
 internal sealed class PlotWorld : IDisposable
 {
     public PlotWorld(int level = 3, string? dataRoot = null)
     {
-        Headless = new HeadlessHost(dataRoot: dataRoot);
+        Game = new BootedGame(new BootedGameOptions { StartGame = false, WithEnv = false, DataRoot = dataRoot });
         Level = level;
         Data.Init();
         Dresser = new FakeDresser();
@@ -22,7 +22,8 @@ internal sealed class PlotWorld : IDisposable
         DressUp_DressItemMgr.Instance = Rules;
     }
 
-    public HeadlessHost Headless { get; }
+    public BootedGame Game { get; }
+    public HeadlessHost Headless => Game.Headless;
     public DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
     public DressUp_DressItemMgr Rules { get; }
     public FakeDresser Dresser { get; }
@@ -75,5 +76,10 @@ internal sealed class PlotWorld : IDisposable
     public int[] WornThumbs(DressUp_BigEquipType category) =>
         Data.Dic_PlotThumbItem.TryGetValue(category, out var map) ? map.Values.Select(t => t.dressObject.ID).Order().ToArray() : [];
 
-    public void Dispose() => HeadlessHost.DeleteFolder(Headless.DataRoot);
+    // A data folder the test gave goes too: the outfit tests hand one on only inside one test.
+    public void Dispose()
+    {
+        Game.Dispose();
+        HeadlessHost.DeleteFolder(Headless.DataRoot);
+    }
 }

@@ -1,5 +1,4 @@
 using Makeover.Engine;
-using LogLevel = Makeover.Engine.Core.LogLevel;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Settings;
@@ -7,6 +6,7 @@ using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Plot.Screens;
 using static Makeover.Game.Plot.Data.DressUp_BigEquipType;
+using LogLevel = Makeover.Engine.Core.LogLevel;
 
 namespace Makeover.Game.Tests.Plot;
 

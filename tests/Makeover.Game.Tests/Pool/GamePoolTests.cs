@@ -10,7 +10,7 @@ public sealed class GamePoolTests : IDisposable
 {
     const string Key = "Effects/Spark";
 
-    readonly CoreGame _game = new(new Dictionary<string, string>
+    readonly BootedGame _game = BootedGame.NotStarted(new Dictionary<string, string>
     {
         ["Effects/Spark.json"] = """{ "name": "Spark", "size": [50, 50] }""",
     });

@@ -13,9 +13,12 @@ public class AdPacingTests
     public void The_first_requests_go_out_five_and_ten_seconds_after_start_up()
     {
         // Readiness right at the request: an ad is ready exactly when it was asked for.
-        using var h = new Makeover.Engine.HeadlessHost();
-        h.KeyValues.SetString(ServiceSettings.AdReadinessKey, "0");
-        var gm = GameBoot.Start(h.Host);
+        using var game = new BootedGame(new BootedGameOptions
+        {
+            BeforeStart = h => h.KeyValues.SetString(ServiceSettings.AdReadinessKey, "0"),
+            WaitForStartUp = false,
+        });
+        var (h, gm) = (game.Headless, game.Gm);
         h.Step(3); // the services start in the second frame of start-up
         var service = DesktopMediationService.For(h.Host);
         var started = h.Host.Time.Time;

@@ -7,7 +7,7 @@ namespace Makeover.Game.Tests.Sound;
 
 public sealed class AudioSourceManagerTests : IDisposable
 {
-    readonly CoreGame _game = new();
+    readonly BootedGame _game = BootedGame.NotStarted();
 
     public void Dispose() => _game.Dispose();
 
@@ -83,7 +83,7 @@ public sealed class AudioSourceManagerTests : IDisposable
     [Fact]
     public void A_missing_clip_is_logged_once_and_plays_nothing()
     {
-        using var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/click.wav"] = "RIFF" });
+        using var game = BootedGame.NotStarted(new Dictionary<string, string> { ["MakeUp/Videos/click.wav"] = "RIFF" });
 
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.shine, AudioAU.effect);
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
@@ -96,7 +96,7 @@ public sealed class AudioSourceManagerTests : IDisposable
     [Fact]
     public void A_missing_clip_still_ends_what_its_channel_played()
     {
-        using var game = new CoreGame(new Dictionary<string, string> { ["MakeUp/Videos/water.wav"] = "RIFF" });
+        using var game = BootedGame.NotStarted(new Dictionary<string, string> { ["MakeUp/Videos/water.wav"] = "RIFF" });
         AudioSourceManager.Instance.PlayEffect(VideoEffect.water, AudioAU.water, true);
 
         AudioSourceManager.Instance.PlayEffect(VideoEffect.mix, AudioAU.water, true);

@@ -11,7 +11,7 @@ public sealed class CommonToolTests
     [Fact]
     public void Start_up_gives_the_hints_of_levels_1_2_and_free_play_again_but_not_of_other_levels()
     {
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
         var data = GameDataManager.Instance._GameData;
         var tool = CommonTool.Instance;
         foreach (var level in new[] { 1, 2, 3, 1000 })
@@ -35,7 +35,7 @@ public sealed class CommonToolTests
     [Fact]
     public void A_level_never_played_gives_its_hints_once_rebuilding_is_over()
     {
-        using var fresh = new CoreGame();
+        using var fresh = BootedGame.NotStarted();
         GameDataManager.Instance._GameData.PlotLevel = 7;
 
         Assert.True(CommonTool.Instance.isFirst);
@@ -45,7 +45,7 @@ public sealed class CommonToolTests
     [Fact]
     public void The_finger_slides_across_the_image_then_fades_and_is_destroyed()
     {
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
         var image = game.Env!.Require("Canvas").CreateChild("Lips").AddComponent<Image>();
         image.Node.SizeDelta = new Vector2(300, 180);
         // Off the screen's centre, as a piece on the face is: the finger follows the image, not the layer.
@@ -79,7 +79,7 @@ public sealed class CommonToolTests
     [Fact]
     public void The_finger_is_logged_not_thrown_without_the_guide_layer()
     {
-        using var game = new CoreGame(withEnv: false);
+        using var game = BootedGame.NotStarted(withEnv: false);
         var image = game.Host.CreateRoot("Lips").AddComponent<Image>();
 
         Assert.Null(CommonTool.Instance.LeftToRightAni(image, 10, 1));

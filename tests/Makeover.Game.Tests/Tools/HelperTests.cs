@@ -17,7 +17,7 @@ public sealed class HelperTests
     [Fact]
     public void On_a_fresh_install_it_is_a_new_day_and_yesterday_is_stored()
     {
-        using var game = new CoreGame(now: new DateTimeOffset(2026, 6, 1, 10, 0, 0, Paris));
+        using var game = BootedGame.NotStarted(now: new DateTimeOffset(2026, 6, 1, 10, 0, 0, Paris));
 
         Assert.True(Helper.IsNewDay(Key));
 
@@ -48,7 +48,7 @@ public sealed class HelperTests
     [MemberData(nameof(Days))]
     public void A_new_day_is_a_new_calendar_day_where_the_player_is_now(DateTimeOffset taken, DateTimeOffset now, bool expected)
     {
-        using var game = new CoreGame(now: taken);
+        using var game = BootedGame.NotStarted(now: taken);
         Helper.SetNewDay(Key);
         Assert.False(Helper.IsNewDay(Key), "right after taking the day's reward");
 
@@ -60,7 +60,7 @@ public sealed class HelperTests
     [Fact]
     public void Unreadable_stored_text_counts_as_a_new_day()
     {
-        using var fresh = new CoreGame();
+        using var fresh = BootedGame.NotStarted();
         PrefsData.Instance.SetString(Key, "yesterday-ish");
 
         Assert.True(Helper.IsNewDay(Key));
@@ -69,7 +69,7 @@ public sealed class HelperTests
     [Fact]
     public void A_hidden_panel_stays_active_but_is_invisible_and_deaf()
     {
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
         var panel = game.Env!.Require("Canvas").CreateChild("Panel");
         var group = panel.AddComponent<CanvasGroup>();
 
@@ -84,7 +84,7 @@ public sealed class HelperTests
     [Fact]
     public void A_jump_crosses_while_rising_half_a_unit_then_lands_on_the_target()
     {
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
         var coin = game.Env!.Require("Canvas").CreateChild("Coin");
         coin.WorldPosition = new Vector2(100, 100);
 

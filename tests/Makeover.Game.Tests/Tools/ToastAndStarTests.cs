@@ -10,7 +10,7 @@ namespace Makeover.Game.Tests.Tools;
 
 public sealed class ToastAndStarTests : IDisposable
 {
-    readonly CoreGame _game = new();
+    readonly BootedGame _game = BootedGame.NotStarted();
 
     public void Dispose() => _game.Dispose();
 
@@ -102,7 +102,7 @@ public sealed class ToastAndStarTests : IDisposable
     [Fact]
     public void Without_the_layers_a_toast_or_star_is_logged_not_thrown()
     {
-        using var game = new CoreGame(withEnv: false);
+        using var game = BootedGame.NotStarted(withEnv: false);
 
         ToolBox.TopToHide("hello");
         ToolBox.CreateStar();

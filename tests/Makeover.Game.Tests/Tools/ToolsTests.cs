@@ -8,7 +8,7 @@ namespace Makeover.Game.Tests.Tools;
 
 public sealed class ToolsTests : IDisposable
 {
-    readonly CoreGame _game = new();
+    readonly BootedGame _game = BootedGame.NotStarted();
 
     public void Dispose() => _game.Dispose();
 

@@ -12,7 +12,7 @@ public sealed class ProgressSliderTests
     [Fact]
     public void The_steam_bar_fills_a_fifth_a_second_and_reports_every_frame()
     {
-        using var game = new CoreGame(new Dictionary<string, string>());
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>());
         var heard = 0;
         CallBack<float> listener = _ => heard++;
         EventCenter.AddListener(EventType.ZhengFace, listener);
@@ -35,7 +35,7 @@ public sealed class ProgressSliderTests
     [InlineData(SPAItemID.itemID1)]
     public void Each_tool_fills_only_its_own_bar(SPAItemID tool)
     {
-        using var game = new CoreGame(new Dictionary<string, string>());
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>());
         game.Env!.Require("Canvas").CreateChild("Bar").AddComponent(new ProgressSlider { spaItenID = tool });
 
         game.Step(60);

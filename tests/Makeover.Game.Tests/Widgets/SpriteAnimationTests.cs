@@ -9,12 +9,12 @@ namespace Makeover.Game.Tests.Widgets;
 
 public sealed class SpriteAnimationTests : IDisposable
 {
-    readonly CoreGame _game = new(new Dictionary<string, string>
+    readonly BootedGame _game = BootedGame.NotStarted(new Dictionary<string, string>
     {
-        ["Anim/f0.svg"] = CoreGame.Svg(),
-        ["Anim/f1.svg"] = CoreGame.Svg(),
-        ["Anim/f2.svg"] = CoreGame.Svg(),
-        ["Anim/f3.svg"] = CoreGame.Svg(),
+        ["Anim/f0.svg"] = BootedGame.Svg(),
+        ["Anim/f1.svg"] = BootedGame.Svg(),
+        ["Anim/f2.svg"] = BootedGame.Svg(),
+        ["Anim/f3.svg"] = BootedGame.Svg(),
     });
 
     public void Dispose() => _game.Dispose();
@@ -58,7 +58,7 @@ public sealed class SpriteAnimationTests : IDisposable
         var anim = Animation<SpriteAnimation>(loop: true);
         anim.ignoreTimeScale = false;
 
-        for (var i = 0; i < 30; i++) _game.Host.Step(CoreGame.StepSeconds);
+        for (var i = 0; i < 30; i++) _game.Host.Step(BootedGame.StepSeconds);
 
         Assert.Equal(0, Shown(anim));
     }

@@ -54,7 +54,7 @@ public sealed class TextSpacingTests
     [Fact]
     public void The_component_spaces_its_text_and_follows_changes()
     {
-        using var game = new CoreGame(new Dictionary<string, string>());
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>());
         var node = game.Env!.Require("Canvas").CreateChild("Title");
         var text = node.AddComponent<Text>();
         text.Value = "ab\ncd";
@@ -76,7 +76,7 @@ public sealed class TextSpacingTests
     [Fact]
     public void Without_a_text_the_component_reports_it_once()
     {
-        using var game = new CoreGame(new Dictionary<string, string>());
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>());
         game.Env!.Require("Canvas").CreateChild("Label").AddComponent<TextSpacing>();
 
         game.Step(3);

@@ -14,11 +14,11 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void Layouts_carry_the_game_widgets_with_their_settings()
     {
-        using var game = new CoreGame(new Dictionary<string, string>
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>
         {
-            ["Anim/a10.svg"] = CoreGame.Svg(),
-            ["Anim/a2.svg"] = CoreGame.Svg(),
-            ["Anim/a1.svg"] = CoreGame.Svg(),
+            ["Anim/a10.svg"] = BootedGame.Svg(),
+            ["Anim/a2.svg"] = BootedGame.Svg(),
+            ["Anim/a1.svg"] = BootedGame.Svg(),
         });
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
@@ -56,7 +56,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void A_button_list_naming_a_missing_button_is_logged_and_skips_it()
     {
-        using var game = new CoreGame(new Dictionary<string, string>());
+        using var game = BootedGame.NotStarted(new Dictionary<string, string>());
 
         var root = LayoutLoader.BuildFromJson(game.Host, """
             { "name": "P", "components": [ { "type": "ButtonArray", "btnArray": "Nope, Ok" } ],
@@ -70,7 +70,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void The_shipped_toast_star_and_finger_layouts_have_what_the_code_looks_up()
     {
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
 
         var tip = game.Host.Instantiate(ToolBox.TipLayout, game.Env);
         Assert.NotNull(tip.Require<Text>("Text"));
@@ -96,7 +96,7 @@ public sealed class WidgetLayoutTests
         using var bare = new Makeover.Engine.HeadlessHost();
         Assert.False(bare.Host.LayoutComponents.IsRegistered(nameof(StarTwinkle)));
 
-        using var game = new CoreGame();
+        using var game = BootedGame.NotStarted();
         Assert.All(new[] { nameof(StarTwinkle), nameof(ButtonArray), nameof(SpriteAnimation), "Role", "MakeUpItem", "MainPanelComponent" },
             t => Assert.True(game.Host.LayoutComponents.IsRegistered(t), t));
         Assert.False(bare.Host.LayoutComponents.IsRegistered(nameof(StarTwinkle)), "one game's registrations never reach another");

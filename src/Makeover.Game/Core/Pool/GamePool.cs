@@ -1,6 +1,6 @@
-using Makeover.Engine.Core;
 using System.Numerics;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core.Assets;

@@ -1,16 +1,16 @@
 using Makeover.Engine.Scene;
-using Makeover.Engine.UI;
 using Makeover.Engine.Scheduling;
+using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Makeup;
-using Makeover.Game.Services;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Services;
 
 namespace Makeover.Game.Plot.Screens;
 

@@ -6,8 +6,8 @@ using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Services;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Services;
 
 namespace Makeover.Game.Plot.Screens;
 

@@ -9,9 +9,9 @@ using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Services;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
+using Makeover.Game.Services;
 
 namespace Makeover.Game.Plot.Screens;
 

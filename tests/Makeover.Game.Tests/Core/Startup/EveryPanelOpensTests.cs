@@ -31,9 +31,8 @@ public class EveryPanelOpensTests
     [MemberData(nameof(PanelNames))]
     public void The_screen_opens_without_errors(string panel)
     {
-        using var h = new HeadlessHost();
-        var gm = GameBoot.Start(h.Host);
-        h.StepUntil(() => gm.StartUpDone, 10, "start-up");
+        using var game = new BootedGame();
+        var h = game.Headless;
         // The dialogue plays the current level, which its level card sets before opening it.
         if (panel == "PlotPanel") Makeover.Game.Core.Data.GameDataManager.Instance._GameData.PlotLevel = 1;
         var errorsBefore = h.Log.Count(LogLevel.Error);

@@ -21,10 +21,16 @@ public class GameManagerTests : IDisposable
 
     (HeadlessHost H, GameManager Gm) Boot(int gameType = 0, int width = 720, int height = 1280, string? dataRoot = null)
     {
-        var h = new HeadlessHost(width: width, height: height, dataRoot: dataRoot);
-        var gm = GameBoot.Start(h.Host, new GameBootOptions { GameType = gameType });
-        _made.Add(h);
-        return (h, gm);
+        var game = new BootedGame(new BootedGameOptions
+        {
+            Width = width,
+            Height = height,
+            DataRoot = dataRoot,
+            Boot = new GameBootOptions { GameType = gameType },
+            WaitForStartUp = false,
+        });
+        _made.Add(game);
+        return (game.Headless, game.Gm);
     }
 
     static void Finish(HeadlessHost h, GameManager gm) => h.StepUntil(() => gm.StartUpDone, 10, "start-up");

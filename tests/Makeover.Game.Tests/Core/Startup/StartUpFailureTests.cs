@@ -50,10 +50,23 @@ public sealed class StartUpFailureTests : IDisposable
 
     (HeadlessHost H, GameManager Gm) Boot(int width = 720, int height = 1280)
     {
-        var h = new HeadlessHost(contentRoot: Content, width: width, height: height, dataRoot: Path.Combine(_root, "data"));
-        var gm = GameBoot.Start(h.Host);
+        var (h, gm) = Start(width, height);
         h.StepUntil(() => gm.StartUpFailure != null || gm.StartUpDone, 10, "start-up to end");
         return (h, gm);
+    }
+
+    // Start-up is left to the test: on damaged content it never finishes.
+    (HeadlessHost H, GameManager Gm) Start(int width = 720, int height = 1280)
+    {
+        var game = new BootedGame(new BootedGameOptions
+        {
+            ContentRoot = Content,
+            Width = width,
+            Height = height,
+            DataRoot = Path.Combine(_root, "data"),
+            WaitForStartUp = false,
+        });
+        return (game.Headless, game.Gm);
     }
 
     public static TheoryData<string, string, int, string> DamagedFiles => new()
@@ -167,8 +180,7 @@ public sealed class StartUpFailureTests : IDisposable
     [Fact]
     public void Start_up_that_stops_without_finishing_is_reported_rather_than_left_on_the_loading_view()
     {
-        var h = new HeadlessHost(contentRoot: Content, dataRoot: Path.Combine(_root, "data"));
-        var gm = GameBoot.Start(h.Host);
+        var (h, gm) = Start();
         h.Step(3);
 
         // What a fault inside a routine that a step waits for does: the scheduler ends the whole routine.

@@ -14,8 +14,8 @@ using Makeover.Game.Tests.Services;
 namespace Makeover.Game.Tests.Plot.Screens;
 
 /// <summary>
-/// A booted game on the headless host, standing on the title screen that start-up opened, with short
-/// ways to reach the plot screens and read what they show.
+/// A <see cref="BootedGame"/> standing on the title screen that start-up opened, with short ways to
+/// reach the plot screens and read what they show.
 /// </summary>
 internal sealed class PlotScreensWorld : IDisposable
 {
@@ -24,17 +24,22 @@ internal sealed class PlotScreensWorld : IDisposable
     public const string Hub = Canvas + "PlotSelectPanel/";
     public const string Dialogue = Canvas + "PlotPanel/";
 
-    PlotScreensWorld(ServiceWorld world) => World = world;
+    public PlotScreensWorld(BootedGame game)
+    {
+        Game = game;
+        World = new ServiceWorld(game);
+    }
 
+    public BootedGame Game { get; }
     public ServiceWorld World { get; }
-    public HeadlessHost H => World.H;
-    public GameHost Host => World.Host;
+    public HeadlessHost H => Game.Headless;
+    public GameHost Host => Game.Host;
     public GameData Data => GameDataManager.Instance._GameData;
     public DressUp_PanelController Panels => DressUp_PanelController.Instance;
 
     /// <summary>Boots a game; <paramref name="before"/> runs on the fresh host (to seed saved values) before start-up.</summary>
     public static PlotScreensWorld Boot(string? dataRoot = null, Action<HeadlessHost>? before = null) =>
-        new(ServiceWorld.Boot(dataRoot, before: before));
+        new(new BootedGame(new BootedGameOptions { DataRoot = dataRoot, BeforeStart = before }));
 
     public T? Get<T>() where T : DressUp_PanelBase => Panels.Get<T>() is { IsAlive: true } p ? p : null;
 
@@ -55,13 +60,13 @@ internal sealed class PlotScreensWorld : IDisposable
         return panel;
     }
 
-    public Node Node(string path) => Host.Find(path) ?? throw new InvalidOperationException($"No node at '{path}'.");
+    public Node Node(string path) => Game.Node(path);
 
-    public bool Shows(string path) => Host.Find(path) is { ActiveInHierarchy: true };
+    public bool Shows(string path) => Game.Shows(path);
 
-    public string TextAt(string path) => Node(path).RequireComponent<Text>().Value;
+    public string TextAt(string path) => Game.TextAt(path);
 
-    public void Click(string path) => H.Click(path);
+    public void Click(string path) => Game.Click(path);
 
     /// <summary>Rewarded videos are always (true) or never (false) ready.</summary>
     public void VideosReady(bool ready) => DesktopMediationService.For(Host).Readiness = ready ? AdReadiness.Always : AdReadiness.Never;
@@ -74,7 +79,12 @@ internal sealed class PlotScreensWorld : IDisposable
         H.Step(2);
     }
 
-    public IEnumerable<string> Errors => H.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+    public IEnumerable<string> Errors => Game.Errors;
 
-    public void Dispose() => HeadlessHost.DeleteFolder(H.DataRoot);
+    // A data folder the test gave goes too: the dialogue screens' tests never reuse one.
+    public void Dispose()
+    {
+        Game.Dispose();
+        HeadlessHost.DeleteFolder(H.DataRoot);
+    }
 }

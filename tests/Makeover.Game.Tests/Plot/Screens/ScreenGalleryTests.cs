@@ -13,8 +13,8 @@ public class ScreenGalleryTests
     [MemberData(nameof(Names))]
     public void Each_name_opens_its_screen_without_an_error(string name)
     {
-        using var h = new HeadlessHost();
-        GameBoot.Start(h.Host, new GameBootOptions { OpenPanel = name });
+        using var game = new BootedGame(new BootedGameOptions { Boot = new GameBootOptions { OpenPanel = name }, WaitForStartUp = false });
+        var h = game.Headless;
         h.StepUntil(() => h.Log.Contains("Opened the screen"), 20, name);
         h.Step(2);
         Assert.DoesNotContain(h.Log.Lines, l => l.Level == Makeover.Engine.Core.LogLevel.Error && !l.Message.Contains("skeleton data"));
