@@ -55,9 +55,17 @@ public sealed partial class GameHost
         _current = this;
     }
 
-    /// <summary>The host last created or stepped on this thread; game-level singletons live in it.</summary>
+    /// <summary>
+    /// The host whose world this thread is in: the one last created, stepped or handed focus, resize or
+    /// quit on this thread. Only the game's static singleton shapes read it, for callers that name no
+    /// host; everything else is given its host (a node's or component's <c>Host</c>, a constructor's).
+    /// </summary>
     public static GameHost Current => _current ?? throw new InvalidOperationException("No game host is running on this thread.");
+
+    /// <summary>Like <see cref="Current"/>, null when no host runs on this thread.</summary>
     public static GameHost? CurrentOrNull => _current;
+
+    /// <summary>Enters this host's world between frames (start-up code, or a test that drives several hosts on one thread).</summary>
     public void MakeCurrent() => _current = this;
 
     public HostServices Services { get; }
@@ -95,6 +103,7 @@ public sealed partial class GameHost
     public void Resize(int width, int height)
     {
         if (width == ScreenWidth && height == ScreenHeight) return;
+        _current = this;
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
         foreach (var r in _roots) r.MarkLayoutDirty();
@@ -105,10 +114,15 @@ public sealed partial class GameHost
     {
         if (focus == HasFocus) return;
         HasFocus = focus;
+        _current = this;
         Invoke("focus", () => FocusChanged?.Invoke(focus));
     }
 
-    public void Quit() => Invoke("quit", () => Quitting?.Invoke());
+    public void Quit()
+    {
+        _current = this;
+        Invoke("quit", () => Quitting?.Invoke());
+    }
 
     // ---------- services owned by this game instance ----------
 
@@ -143,7 +157,7 @@ public sealed partial class GameHost
     /// <summary>Adds a new top-level node; top-level nodes draw in the order they were added.</summary>
     public Node CreateRoot(string name)
     {
-        var node = new Node(name);
+        var node = new Node(name, this);
         AddRoot(node);
         return node;
     }

@@ -106,7 +106,7 @@ internal sealed class LayoutBuild
         name ??= defaultName ?? throw Error(here, "a child node needs a \"name\".");
         var path = parentPath == null ? name : $"{parentPath}/{name}";
 
-        var node = json.TryGetProperty("layout", out var include) ? BuildInclude(include, path) : new Node(name);
+        var node = json.TryGetProperty("layout", out var include) ? BuildInclude(include, path) : new Node(name, Host);
         node.Name = name;
 
         try

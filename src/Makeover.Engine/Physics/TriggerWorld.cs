@@ -107,7 +107,7 @@ public sealed class TriggerWorld
         }
         foreach (var t in _triggers)
         {
-            if (!t.IsActiveAndEnabled || t.DestroyPending || t.Node.Host != Host) continue;
+            if (!t.IsActiveAndEnabled || t.DestroyPending || t.Node.SceneHost != Host) continue;
             TriggerShape shape;
             try { shape = t.WorldShape(); }
             catch (Exception e) { Host.Log.Error($"Trigger shape of '{t.Node.Path}'", e); continue; }

@@ -16,6 +16,7 @@ public abstract class Component
     internal long JoinFrame = -1;
 
     public Node Node { get; internal set; } = null!;
+    /// <summary>The host of this component's node (see <see cref="Scene.Node.Host"/>): set already in Awake for a node built for a host.</summary>
     public GameHost? Host => Node?.Host;
 
     /// <summary>False after the destroy flush, or once its node is gone.</summary>
@@ -48,7 +49,7 @@ public abstract class Component
     {
         if (!IsAlive || DestroyPending) return;
         DestroyPending = true;
-        if (Host is { } h) h.QueueDestroy(this);
+        if (Node?.SceneHost is { } h) h.QueueDestroy(this);
         else { IsAlive = false; Node?.RemoveComponentNow(this); }
     }
 

@@ -13,12 +13,12 @@ public sealed partial class Node
 
     public string Path => Parent == null ? Name : $"{Parent.Path}/{Name}";
 
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? (Host?.RootIndex(this) ?? 0);
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? (SceneHost?.RootIndex(this) ?? 0);
 
     /// <summary>Creates a child node with the given name at the end of the children.</summary>
     public Node CreateChild(string name)
     {
-        var n = new Node(name);
+        var n = new Node(name, Host);
         n.SetParent(this, worldPositionStays: false);
         return n;
     }
@@ -73,10 +73,12 @@ public sealed partial class Node
 
         var wasActive = ActiveInHierarchy;
         Parent?.DetachChild(this);
-        if (IsRoot) Host?.RemoveRoot(this);
+        if (IsRoot) SceneHost?.RemoveRoot(this);
         Parent = parent;
         parent?._children.Add(this);
-        SetHostRecursive(parent?.Host);
+        SetHostRecursive(parent?.SceneHost);
+        // A child of a detached node built for a host belongs to that host too.
+        if (parent?.Host is { } world) SetWorldRecursive(world);
 
         if (worldPositionStays && parent != null)
         {
@@ -98,10 +100,18 @@ public sealed partial class Node
 
     internal void SetHostRecursive(GameHost? host)
     {
-        if (Host == host) return;
-        Host = host;
+        if (SceneHost == host) return;
+        SceneHost = host;
+        if (host != null) _world = host;
         if (host is { InFrame: true }) JoinFrame = host.Time.FrameCount;
         foreach (var c in _children) c.SetHostRecursive(host);
+    }
+
+    void SetWorldRecursive(GameHost world)
+    {
+        if (_world == world) return;
+        _world = world;
+        foreach (var c in _children) c.SetWorldRecursive(world);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -109,7 +119,7 @@ public sealed partial class Node
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent == null) { Host?.SetRootIndex(this, index); return; }
+        if (Parent == null) { SceneHost?.SetRootIndex(this, index); return; }
         var list = Parent._children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
@@ -136,7 +146,7 @@ public sealed partial class Node
 
     static Node CloneTree(Node src, string name, CloneMap map)
     {
-        var n = new Node(name)
+        var n = new Node(name, src.Host)
         {
             _active = src._active,
             Tag = src.Tag,

@@ -14,10 +14,17 @@ public sealed partial class Node
     bool _active = true;
     string _name;
 
-    public Node(string name = "Node")
+    public Node(string name = "Node") : this(name, null) { }
+
+    /// <summary>
+    /// A node built for <paramref name="host"/>: it knows its world from the start, so components added
+    /// before the node is attached (a layout's, in Awake) already read <see cref="Host"/>.
+    /// </summary>
+    public Node(string name, GameHost? host)
     {
         ValidateName(name);
         _name = name;
+        _world = host;
     }
 
     public string Name
@@ -33,8 +40,16 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>The host whose tree holds this node; null for a detached node.</summary>
-    public GameHost? Host { get; internal set; }
+    GameHost? _world;
+
+    /// <summary>
+    /// The host this node belongs to: the one whose tree holds it, or, while it is detached, the one it
+    /// was built for or last attached to. Null only for a node made without a host and never attached.
+    /// </summary>
+    public GameHost? Host => SceneHost ?? _world;
+
+    /// <summary>The host whose tree holds this node now; null while it is detached.</summary>
+    internal GameHost? SceneHost { get; private set; }
 
     /// <summary>False once the node was destroyed (after the end-of-frame flush).</summary>
     public bool IsAlive { get; internal set; } = true;
@@ -86,7 +101,7 @@ public sealed partial class Node
     {
         if (component.Node != null) throw new InvalidOperationException("The component already belongs to a node.");
         component.Node = this;
-        if (Host is { InFrame: true } h) component.JoinFrame = h.Time.FrameCount;
+        if (SceneHost is { InFrame: true } h) component.JoinFrame = h.Time.FrameCount;
         _components.Add(component);
         try { component.Awake(); }
         catch (Exception e) { Host?.Log.Error($"{component.GetType().Name}.Awake on '{Path}'", e); }
@@ -153,14 +168,14 @@ public sealed partial class Node
     public RoutineHandle StartRoutine(IEnumerator<Wait?> routine) => RequireHost().Scheduler.Start(this, routine);
 
     public GameHost RequireHost() =>
-        Host ?? throw new InvalidOperationException($"'{Name}' is not in a scene: attach it under a root of the host first.");
+        Host ?? throw new InvalidOperationException($"'{Name}' belongs to no game: build it for a host or attach it under a root of one first.");
 
     /// <summary>Destroys the node and its subtree at the end of the frame.</summary>
     public void Destroy()
     {
         if (!IsAlive || DestroyPending) return;
         DestroyPending = true;
-        if (Host is { } h) h.QueueDestroy(this);
+        if (SceneHost is { } h) h.QueueDestroy(this);
         else DestroyNow();
     }
 
@@ -175,11 +190,11 @@ public sealed partial class Node
             catch (Exception e) { Host?.Log.Error($"{c.GetType().Name}.OnDestroy on '{Path}'", e); }
             c.IsAlive = false;
         }
-        Host?.OnNodeDestroyed(this);
+        SceneHost?.OnNodeDestroyed(this);
         IsAlive = false;
         Parent?.DetachChild(this);
         Parent = null;
-        Host = null;
+        SceneHost = null;
     }
 
     static void ValidateName(string name)

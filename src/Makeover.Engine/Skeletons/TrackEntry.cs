@@ -62,7 +62,6 @@ public sealed class TrackEntry
     {
         var handlers = Complete;
         if (handlers == null) return;
-        log ??= GameHost.CurrentOrNull?.Log;
         foreach (var d in handlers.GetInvocationList())
         {
             try { ((Action<TrackEntry>)d)(this); }

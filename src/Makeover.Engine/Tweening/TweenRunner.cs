@@ -91,7 +91,7 @@ public sealed partial class TweenRunner
     {
         ArgumentNullException.ThrowIfNull(owner);
         if (!owner.IsAlive) throw new InvalidOperationException($"Cannot tween on destroyed node '{owner.Name}'.");
-        if (owner.Host != Host) throw new InvalidOperationException($"'{owner.Name}' is not in this game's scene.");
+        if (owner.SceneHost != Host) throw new InvalidOperationException($"'{owner.Name}' is not in this game's scene.");
     }
 
     static double CheckDuration(float duration)

@@ -13,7 +13,14 @@ public sealed class CardGameData
     const string SaveFolder = "CardData";
     const string SaveFile = "/CardData/mySelfCard0.data";
 
+    readonly GameHost _host;
     CardData? _data;
+
+    /// <summary>The card of the game running on this thread (the game data manager makes it on first use).</summary>
+    public CardGameData() : this(GameHost.Current) { }
+
+    /// <summary>The card of <paramref name="host"/>'s player.</summary>
+    public CardGameData(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>Raised when the first photo stamps the card's first day; the game manager starts its like timer.</summary>
     public event Action? FirstDayStamped;
@@ -27,22 +34,22 @@ public sealed class CardGameData
     /// <summary>Writes the card to its file.</summary>
     public bool saveData()
     {
-        var saves = GameHost.Current.Saves;
+        var saves = _host.Saves;
         if (!saves.DirectoryExists(SaveFolder)) saves.CreateDirectory(SaveFolder);
         return LocalDataManager.Instance.SaveData(Data, SavePrefix);
     }
 
-    static CardData Load()
+    CardData Load()
     {
         var status = LocalDataManager.Instance.TryReadData<CardData>(SaveFile, out var card, out var error);
         if (status == SaveReadStatus.Read && card != null) return card;
         if (status == SaveReadStatus.Unreadable)
-            GameHost.Current.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card. The old file is kept aside when the new card is saved.");
+            _host.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card. The old file is kept aside when the new card is saved.");
         return new CardData();
     }
 
     /// <summary>Unix time now in whole seconds (UTC).</summary>
-    public int GetTimestamp() => (int)GameHost.Current.Clock.Now.ToUnixTimeSeconds();
+    public int GetTimestamp() => (int)_host.Clock.Now.ToUnixTimeSeconds();
 
     /// <summary>Two more likes on the player's card; not saved.</summary>
     public void updateLikeNum()
@@ -55,7 +62,7 @@ public sealed class CardGameData
     public void setFirstDay()
     {
         if (Data.firstDay != 0) return;
-        GameHost.Current.Log.Info("开始计时");
+        _host.Log.Info("开始计时");
         Data.firstDay = GetTimestamp();
         FirstDayStamped?.Invoke();
         saveData();

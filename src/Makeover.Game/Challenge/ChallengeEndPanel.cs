@@ -135,7 +135,7 @@ public sealed class ChallengeEndPanel : PanelBase
 
     void LeaveRun()
     {
-        StudioExits.Current.Hub(StudioExits.HubLevelsTab);
+        StudioExits.Of(Node.RequireHost()).Hub(StudioExits.HubLevelsTab);
         Controller.Close(nameof(ChallengeEndPanel));
         CloseGamePanel();
         CloseGoalWindow();

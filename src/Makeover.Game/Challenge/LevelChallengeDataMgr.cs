@@ -28,7 +28,14 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>
     public const string Path_CombDressUp = "LevelChallenge/Tables/comb_dressup";
     public const string Path_CombMakeUp = "LevelChallenge/Tables/comb_makeup";
 
+    readonly GameHost _host;
     LevelChallengeGameData? _challengeGameData;
+
+    /// <summary>The challenges of the game running on this thread (the shape <see cref="SingtonInit{T}.Instance"/> creates).</summary>
+    public LevelChallengeDataMgr() : this(GameHost.Current) { }
+
+    /// <summary>The challenges of <paramref name="host"/>.</summary>
+    public LevelChallengeDataMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     public LevelChallengeGameData _ChallengeGameData => _challengeGameData ??= new LevelChallengeGameData();
     public readonly Dictionary<int, ChallengeLevelObj> Dic_ChallengeTypeObj = new();
@@ -98,7 +105,7 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>
         var mode = (ChallengeGameType)challengeLevelObj.type[CurrentGameModeIndex];
         if (!ModeScreens.TryGetValue(mode, out var open))
         {
-            GameHost.Current.Log.Warn($"Challenge step {CurrentGameModeIndex} is of mode {mode}, which has no screen yet.");
+            _host.Log.Warn($"Challenge step {CurrentGameModeIndex} is of mode {mode}, which has no screen yet.");
             return;
         }
         StartRoutine(OpenStep(open(), next, callback));

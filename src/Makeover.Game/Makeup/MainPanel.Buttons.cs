@@ -21,8 +21,8 @@ public sealed partial class MainPanel
     {
         Click();
         Close();
-        if (FreeMode) StudioExits.Current.Hub();
-        else StudioExits.Current.PlotEnd();
+        if (FreeMode) StudioExits.Of(Node.RequireHost()).Hub();
+        else StudioExits.Of(Node.RequireHost()).PlotEnd();
         AnalyticsMgr.Instance.m_detailInsertScene = DetailInsertScene.makeup;
         if (backInsertReady) AdsController.Instance.AdsInstance?.PlayInsertAds(null, true, nameof(Mediation_Insert.MakeupPanel));
     }
@@ -36,13 +36,13 @@ public sealed partial class MainPanel
         menuOpen = false;
         if (!FreeMode)
         {
-            StudioExits.Current.PlotEnd();
+            StudioExits.Of(Node.RequireHost()).PlotEnd();
             Close();
             return;
         }
 
         // The free flow goes on with the head spa.
-        StudioExits.Current.HeadSpa();
+        StudioExits.Of(Node.RequireHost()).HeadSpa();
         Close();
         AdsController.Instance.AdsInstance?.PlayInsertAds(null, true, nameof(Mediation_Insert.MakeupPanel));
         var analytics = AnalyticsController.Instance;
@@ -60,7 +60,7 @@ public sealed partial class MainPanel
     {
         Click();
         Close();
-        StudioExits.Current.PlotEnd();
+        StudioExits.Of(Node.RequireHost()).PlotEnd();
     }
 
     /// <summary>Sound on or off.</summary>

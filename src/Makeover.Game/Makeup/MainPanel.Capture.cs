@@ -77,7 +77,7 @@ public sealed partial class MainPanel
         if (flash != null) GamePool.Instance.Recycle(flash, 2f);
         Capturing = false;
         // The photo screen takes the player on; until it exists the player stays in the studio.
-        if (StudioExits.Current.PhotoScreen(PhotoOrigin)) Close();
+        if (StudioExits.Of(Node.RequireHost()).PhotoScreen(PhotoOrigin)) Close();
     }
 
     static Engine.Scene.Node? TwinkleLayer()

@@ -48,7 +48,7 @@ public sealed partial class MainPanel
     public void OnChallengeBack()
     {
         Click();
-        if (!StudioExits.Current.GiveUpDialog((int)ChallengeGameType.makeup)) OnChallengeTipBack();
+        if (!StudioExits.Of(Node.RequireHost()).GiveUpDialog((int)ChallengeGameType.makeup)) OnChallengeTipBack();
     }
 
     /// <summary>Shows the step's goal again.</summary>
@@ -77,7 +77,7 @@ public sealed partial class MainPanel
     /// <summary>Leaves the challenge for the hub's levels.</summary>
     public void OnChallengeTipBack()
     {
-        StudioExits.Current.Hub(StudioExits.HubLevelsTab);
+        StudioExits.Of(Node.RequireHost()).Hub(StudioExits.HubLevelsTab);
         Close();
         if (ChallengTipPanel.Instance is { } tip)
         {

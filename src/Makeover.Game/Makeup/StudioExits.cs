@@ -31,11 +31,16 @@ public sealed class StudioExits
     /// <summary>Opens the dialog that asks whether to give a challenge up, with the challenge's mode.</summary>
     public Action<int>? OpenGiveUpDialog { get; set; }
 
-    /// <summary>The routes of <paramref name="host"/>'s game.</summary>
-    public static StudioExits Of(GameHost host) => host.GetService<StudioExits>();
+    readonly GameHost _host;
 
-    /// <summary>The routes of the current game.</summary>
-    public static StudioExits Current => Of(GameHost.Current);
+    StudioExits(GameHost host) => _host = host;
+
+    /// <summary>The routes of <paramref name="host"/>'s game.</summary>
+    public static StudioExits Of(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.GetService(() => new StudioExits(host));
+    }
 
     /// <summary>The level-choice hub: on its free-mode tab, or with <paramref name="tab"/> on that tab.</summary>
     public void Hub(int? tab = null)
@@ -54,7 +59,7 @@ public sealed class StudioExits
     public void HeadSpa()
     {
         if (OpenHeadSpa != null) { OpenHeadSpa(); return; }
-        GameHost.Current.Log.Info("The head spa is not built yet; the hub stands in.");
+        _host.Log.Info("The head spa is not built yet; the hub stands in.");
         Hub();
     }
 

@@ -12,7 +12,14 @@ public sealed class AdsController : SingleTon<AdsController>
     /// <summary>Text id of the "no video ready" toast.</summary>
     public const int NoVideoTextId = 10018;
 
+    readonly GameHost _host;
     long _toastFrame = -1;
+
+    /// <summary>The ads of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public AdsController() : this(GameHost.Current) { }
+
+    /// <summary>The ads of <paramref name="host"/>.</summary>
+    public AdsController(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>The active ad service; null until <see cref="Init"/>, then never replaced.</summary>
     public IAds? AdsInstance { get; private set; }
@@ -75,7 +82,7 @@ public sealed class AdsController : SingleTon<AdsController>
     /// </summary>
     public void ShowNoVideoToast()
     {
-        var frame = GameHost.Current.Time.FrameCount;
+        var frame = _host.Time.FrameCount;
         if (frame == _toastFrame) return;
         _toastFrame = frame;
         Core.Tools.Tools.TopToHide(NoVideoTextId);

@@ -14,7 +14,7 @@ public sealed partial class AttributionSDK
     public const int LastLoginDay = 6;
 
     /// <summary>True while no launch has been stored by <see cref="TrackLoginDay"/>, which counts it as the first.</summary>
-    public static bool IsFirstLaunch() => Prefs.GetString("lastLogin", "").Length == 0;
+    public bool IsFirstLaunch() => Prefs.GetString("lastLogin", "").Length == 0;
 
     /// <summary>
     /// Once a launch: the first launch sends "day_1_start"; the first launch of a later calendar day sends

@@ -30,8 +30,16 @@ public sealed partial class AttributionSDK : SingleTon<AttributionSDK>
     /// <summary>Total play minutes cached in memory; 0 until first read.</summary>
     public int totalMins;
 
-    static GameHost Host => GameHost.Current;
-    static IKeyValueStore Prefs => Host.KeyValues;
+    readonly GameHost _host;
+
+    /// <summary>The attribution events of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public AttributionSDK() : this(GameHost.Current) { }
+
+    /// <summary>The attribution events of <paramref name="host"/>.</summary>
+    public AttributionSDK(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
+    GameHost Host => _host;
+    IKeyValueStore Prefs => _host.KeyValues;
 
     /// <summary>Marker key of a once-only event.</summary>
     public static string MarkerKey(string eventName) => ServiceSettings.AttributionMarkerPrefix + "_" + eventName;
@@ -108,7 +116,7 @@ public sealed partial class AttributionSDK : SingleTon<AttributionSDK>
 
     void SendCount(string key, string parameter) => SendEvent(key, One(parameter, Text(Raise(key))), true);
 
-    static int Raise(string key)
+    int Raise(string key)
     {
         var n = Prefs.GetInt(key, 0) + 1;
         Prefs.SetInt(key, n);

@@ -8,6 +8,14 @@ namespace Makeover.Game.Services;
 /// <summary>Starts the ad, attribution and analytics services at start-up, once per game.</summary>
 public sealed class SDKManager : SingleTon<SDKManager>
 {
+    readonly GameHost _host;
+
+    /// <summary>The services of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public SDKManager() : this(GameHost.Current) { }
+
+    /// <summary>The services of <paramref name="host"/>.</summary>
+    public SDKManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
     /// <summary>True once <see cref="Init"/> ran.</summary>
     public bool Started { get; private set; }
 
@@ -19,7 +27,7 @@ public sealed class SDKManager : SingleTon<SDKManager>
     {
         if (Started) return;
         Started = true;
-        var host = GameHost.Current;
+        var host = _host;
         AdsController.Instance.Init(new ADS_Mediation(DesktopMediationService.For(host)));
         GameManager.Instance.Node.GetOrAddComponent<AttributionInit>();
         AttributionSDK.Instance.Init();

@@ -12,8 +12,15 @@ namespace Makeover.Game.Core.Assets;
 /// </summary>
 public sealed class AssetManager : SingleTon<AssetManager>
 {
+    readonly GameHost _host;
     string? _font;
     string? _language;
+
+    /// <summary>The assets of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public AssetManager() : this(GameHost.Current) { }
+
+    /// <summary>The assets of <paramref name="host"/>.</summary>
+    public AssetManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>
     /// The current font name. The first read takes the font of the chosen language, or the English font
@@ -38,7 +45,7 @@ public sealed class AssetManager : SingleTon<AssetManager>
             var data = GameDataManager.Instance;
             if (data.LanguagePath == null)
             {
-                var host = GameHost.Current;
+                var host = _host;
                 IReadOnlyDictionary<int, LanguageInfoJsonObject> table = data.LanguageTable;
                 if (data.LanguageTable.Count == 0)
                 {

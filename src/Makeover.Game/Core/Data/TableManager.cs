@@ -15,14 +15,15 @@ public sealed class TableManager : SingleTon<TableManager>
     /// <summary>Tables are addressed without extension; on disk they are text files.</summary>
     public const string FileExtension = ".txt";
 
-    readonly IResourceStore? _resources;
+    readonly IResourceStore _resources;
 
-    public TableManager() { }
+    /// <summary>The tables of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public TableManager() : this(GameHost.Current.Resources) { }
 
-    /// <summary>A loader over a given content store (benchmarks and tools run without a game host).</summary>
-    public TableManager(IResourceStore resources) => _resources = resources;
+    /// <summary>A loader over a given content store (a host's, or the content of a benchmark or tool).</summary>
+    public TableManager(IResourceStore resources) => _resources = resources ?? throw new ArgumentNullException(nameof(resources));
 
-    IResourceStore Resources => _resources ?? GameHost.Current.Resources;
+    IResourceStore Resources => _resources;
 
     /// <summary>Loads a table keyed by <see cref="JsonBase.ID"/>.</summary>
     public void LoadTable<T>(string path, IDictionary<int, T> map) where T : JsonBase =>

@@ -71,7 +71,7 @@ public sealed class Loading : Component
     public IEnumerator<Wait?> RemoveLoadingView(float delay)
     {
         yield return Wait.Seconds(delay);
-        var host = Host ?? GameHost.CurrentOrNull;
+        var host = Host;
         if (IsAlive) Node.Destroy();
         if (host != null) ResourceJanitor.UnloadUnused(host);
     }

@@ -38,7 +38,7 @@ public sealed class GamePool : MonoSingleton<GamePool>
             free.SetActive(true);
             return free;
         }
-        var host = Node?.Host ?? GameHost.Current;
+        var host = Node.RequireHost();
         if (template == null)
         {
             host.Log.Error($"GamePool: no layout to make a '{key}' from.");

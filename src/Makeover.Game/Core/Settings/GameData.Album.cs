@@ -63,7 +63,7 @@ public sealed partial class GameData
         _ = width;
         _ = height;
         yield return null;
-        var host = GameHost.Current;
+        var host = target.Node.RequireHost();
         var relative = RelativeToStorage(host.Saves.Root, url);
         var picture = relative == null ? null : host.Saves.ReadPng(relative, host.Log);
         if (picture == null)

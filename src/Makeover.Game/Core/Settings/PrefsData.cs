@@ -17,20 +17,31 @@ public sealed class PrefsData : SingleTon<PrefsData>
 {
     const char ListSeparator = ',';
 
-    readonly IKeyValueStore? _store;
-    readonly ILog? _log;
+    readonly Func<IKeyValueStore> _store;
+    readonly ILog _log;
 
-    public PrefsData() { }
+    /// <summary>The settings of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public PrefsData() : this(GameHost.Current) { }
+
+    /// <summary>The settings of <paramref name="host"/>; its store is looked up per call, so a host without one fails that call only.</summary>
+    public PrefsData(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        _store = () => host.KeyValues;
+        _log = host.Log;
+    }
 
     /// <summary>A wrapper over a given store, for tools and tests that run without a game host.</summary>
     public PrefsData(IKeyValueStore store, ILog log)
     {
-        _store = store;
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(log);
+        _store = () => store;
         _log = log;
     }
 
-    IKeyValueStore Store => _store ?? GameHost.Current.KeyValues;
-    ILog Log => _log ?? GameHost.Current.Log;
+    IKeyValueStore Store => _store();
+    ILog Log => _log;
 
     public void SetInt(string key, int value) => Store.SetInt(key, value);
     public int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);

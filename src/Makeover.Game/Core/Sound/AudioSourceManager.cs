@@ -44,7 +44,7 @@ public sealed class AudioSourceManager : MonoSingleton<AudioSourceManager>
     void InitAudio()
     {
         if (_host != null) return;
-        var host = Host ?? GameHost.Current;
+        var host = Node.RequireHost();
         _host = host;
         foreach (var channel in Enum.GetValues<AudioAU>())
             Dic_AU[channel] = new AudioSource((int)channel, () => host.Audio) { Loop = false };

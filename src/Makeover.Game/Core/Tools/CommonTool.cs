@@ -97,7 +97,7 @@ public sealed class CommonTool : SingleTon<CommonTool>
     public Node? LeftToRightAni(Image image, float heightDivisor, float duration)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var host = GameHost.Current;
+        var host = image.Node.RequireHost();
         if (GameDataManager.Instance.FIngerParent is not { } fingers) return null;
         if (Tools.PlotLayout(host, FingerLayout) is not { } layout)
         {

@@ -19,14 +19,22 @@ public sealed partial class Tools
 
     static readonly JsonSerializerOptions CloneOptions = new() { IncludeFields = true };
 
+    readonly GameHost _host;
+
+    /// <summary>The tools of the game running on this thread (the shape <see cref="Singletons.SingleTon{T}.Instance"/> creates).</summary>
+    public Tools() : this(GameHost.Current) { }
+
+    /// <summary>The tools of <paramref name="host"/>.</summary>
+    public Tools(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
     /// <summary>The host-side tools: the machine's platform services (sharing, links).</summary>
-    public IPlatform toolManager => GameHost.Current.Platform;
+    public IPlatform toolManager => _host.Platform;
 
     /// <summary>Opens the game's page in the store; false (logged) when the host refused.</summary>
     public static bool OpenAppStore() => Open(GameHost.Current, StorePageLink);
 
     /// <summary>Opens <paramref name="link"/> with the host system; the host opens web links only (false, logged, otherwise).</summary>
-    public bool OpenURL(string link) => Open(GameHost.Current, link);
+    public bool OpenURL(string link) => Open(_host, link);
 
     static bool Open(GameHost host, string link)
     {
@@ -44,7 +52,7 @@ public sealed partial class Tools
     {
         ArgumentNullException.ThrowIfNull(picturePath);
         if (toolManager.SharePicture(picturePath)) return true;
-        GameHost.Current.Log.Warn($"Sharing '{picturePath}' ({title}: {text}) was refused by the host.");
+        _host.Log.Warn($"Sharing '{picturePath}' ({title}: {text}) was refused by the host.");
         return false;
     }
 

@@ -32,6 +32,14 @@ public sealed partial class DressUp_GameDataMgr : SingleTon<DressUp_GameDataMgr>
     public const string Path_Plot = "PlotDressUp/Tables/plot";
     public const string Path_Global = "PlotDressUp/Tables/global";
 
+    readonly GameHost _host;
+
+    /// <summary>The plot tables of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public DressUp_GameDataMgr() : this(GameHost.Current) { }
+
+    /// <summary>The plot tables of <paramref name="host"/>.</summary>
+    public DressUp_GameDataMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
     /// <summary>The none item of <see cref="DressUp_BigEquipType.Hair"/>, worn like an item.</summary>
     public const int NoneHairID = 224;
 
@@ -171,7 +179,7 @@ public sealed partial class DressUp_GameDataMgr : SingleTon<DressUp_GameDataMgr>
     // A colour that the table gives wrongly must not stop the game: the hair keeps its own colours.
     void ParseHairColors()
     {
-        var log = GameHost.Current.Log;
+        var log = _host.Log;
         foreach (var (id, record) in Dic_PlotTotalColor)
         {
             if (!DressUp_ColorMgr.TryParseHtmlColor("#" + record.colorLabel, out var color))

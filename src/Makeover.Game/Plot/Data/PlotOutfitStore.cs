@@ -17,6 +17,14 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
 {
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
 
+    readonly GameHost _host;
+
+    /// <summary>The outfit saves of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public PlotOutfitStore() : this(GameHost.Current) { }
+
+    /// <summary>The outfit saves of <paramref name="host"/>.</summary>
+    public PlotOutfitStore(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
     /// <summary>
     /// Writes the current level's outfit from the live state: the record holds the live worn map and
     /// changed-category list themselves. Only a successful write clears the level's first-dress-up mark,
@@ -26,7 +34,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
     public bool SaveDressUpData()
     {
         var gameData = GameDataManager.Instance._GameData;
-        if (!SaveLevel.Check(gameData.PlotLevel, GameHost.Current.Log, "saving the outfit")) return false;
+        if (!SaveLevel.Check(gameData.PlotLevel, _host.Log, "saving the outfit")) return false;
         var data = Data;
         var record = new PlotLocalData
         {
@@ -37,7 +45,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
             CoastID = data.CoastID,
             RateList = data.RateList,
         };
-        var saves = GameHost.Current.Saves;
+        var saves = _host.Saves;
         if (!saves.DirectoryExists(PlotLocalData.SaveFolder)) saves.CreateDirectory(PlotLocalData.SaveFolder);
         if (!LocalDataManager.Instance.SaveData(record, PlotLocalData.SavePrefix)) return false;
         gameData.IsFirstPlot = false;
@@ -55,7 +63,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
     public PlotOutfitLoad LoadDressUpData(int level, out PlotLocalData? record)
     {
         record = null;
-        var host = GameHost.Current;
+        var host = _host;
         var gameData = GameDataManager.Instance._GameData;
         if (!SaveLevel.Check(level, host.Log, "loading its outfit")) return PlotOutfitLoad.NoOutfit;
         var savePath = PlotLocalData.SavePath(level);
@@ -78,7 +86,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
         return result;
     }
 
-    static void MakeLive(PlotLocalData record)
+    void MakeLive(PlotLocalData record)
     {
         var data = Data;
         data.Dic_PlotSpineData = record.DicDressUpSpineData;
@@ -92,7 +100,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
     }
 
     // Without an open dress-up panel there are no thumbnails to rebuild; the panel rebuilds them when it loads.
-    static void RebuildWornThumbnails(PlotLocalData record)
+    void RebuildWornThumbnails(PlotLocalData record)
     {
         var data = Data;
         var thumbs = data.Dic_PlotAllDressUpItem;
@@ -101,7 +109,7 @@ public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
         foreach (var id in record.DicDressUpSpineData.Keys.ToArray())
         {
             if (thumbs.TryGetValue(id, out var thumb)) rules.CreateByData(thumb);
-            else GameHost.Current.Log.Warn($"The saved outfit of level {record.SaveNameID} wears item {id}, which the dress-up panel does not offer; it is left out of the worn thumbnails.");
+            else _host.Log.Warn($"The saved outfit of level {record.SaveNameID} wears item {id}, which the dress-up panel does not offer; it is left out of the worn thumbnails.");
         }
 
         // An outfit with a one-piece dress has no upper or lower garment: their none items stand in.

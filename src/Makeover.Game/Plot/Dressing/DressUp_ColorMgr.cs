@@ -15,6 +15,14 @@ public sealed class DressUp_ColorMgr : SingleTon<DressUp_ColorMgr>
 
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
 
+    readonly GameHost _host;
+
+    /// <summary>The hair colours of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public DressUp_ColorMgr() : this(GameHost.Current) { }
+
+    /// <summary>The hair colours of <paramref name="host"/>.</summary>
+    public DressUp_ColorMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
     /// <summary>Tints the picture of every hair colour thumbnail of the open dress-up panel with its colour.</summary>
     public void InitData() => TintColorThumbnails();
 
@@ -28,7 +36,7 @@ public sealed class DressUp_ColorMgr : SingleTon<DressUp_ColorMgr>
             }
             else
             {
-                GameHost.Current.Log.Warn($"Hair colour {id} has no thumbnail in the dress-up panel; the dress table needs a hair colour item {id}.");
+                _host.Log.Warn($"Hair colour {id} has no thumbnail in the dress-up panel; the dress table needs a hair colour item {id}.");
             }
         }
     }

@@ -16,7 +16,7 @@ public sealed partial class DressUp_DressItemMgr
     public void ResetToDefaultCloth()
     {
         var data = Data;
-        var log = GameHost.Current.Log;
+        var log = _host.Log;
         log.Warn("默认装扮");
 
         var worn = data.Dic_PlotSpineData;

@@ -23,14 +23,19 @@ public sealed partial class DressUp_DressItemMgr : SingleTon<DressUp_DressItemMg
     /// <summary>The dress-up panel offers its finish button once more categories than this were changed.</summary>
     public const int FinishAfterCategories = 5;
 
+    readonly GameHost _host;
     readonly Node? _routineOwner;
     IPlotDresser? _dresser;
 
     /// <summary>Rules whose routines run on the game manager, so they outlive the panel that started them.</summary>
-    public DressUp_DressItemMgr() { }
+    public DressUp_DressItemMgr() => _host = GameHost.Current;
 
     /// <summary>Rules whose routines run on <paramref name="routineOwner"/> (tests and tools without a game manager).</summary>
-    public DressUp_DressItemMgr(Node routineOwner) => _routineOwner = routineOwner;
+    public DressUp_DressItemMgr(Node routineOwner)
+    {
+        _routineOwner = routineOwner ?? throw new ArgumentNullException(nameof(routineOwner));
+        _host = routineOwner.RequireHost();
+    }
 
     /// <summary>The dresser of the dress-up figure; it binds itself here when it is created.</summary>
     /// <exception cref="InvalidOperationException">Read before a dresser was bound.</exception>

@@ -64,13 +64,13 @@ public static class PlotSpineDressing
     /// The default-slot routine: every outfit slot hidden except the front hair and its highlight, which
     /// show whatever they hold. Attachments are not changed.
     /// </summary>
-    public static void SetDefaultSlot(Skeleton skeleton)
+    public static void SetDefaultSlot(GameHost host, Skeleton skeleton)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
-        foreach (var slot in DefaultHiddenOrder) SetColor(skeleton, slot, Hidden);
-        SetColor(skeleton, "TF_LIGHT", Shown);
-        SetColor(skeleton, "TF_F", Shown);
-        SetColor(skeleton, "TF_B", Hidden);
+        foreach (var slot in DefaultHiddenOrder) SetColor(host, skeleton, slot, Hidden);
+        SetColor(host, skeleton, "TF_LIGHT", Shown);
+        SetColor(host, skeleton, "TF_F", Shown);
+        SetColor(host, skeleton, "TF_B", Hidden);
     }
 
     /// <summary>
@@ -79,10 +79,10 @@ public static class PlotSpineDressing
     /// item's data or that attachment is missing, the slot is shown empty and the fault is logged.
     /// </summary>
     /// <returns>The default skin of the item's skeleton data; null when the data cannot be loaded.</returns>
-    public static Skin? PutOnSlot(Skeleton skeleton, int itemId, string slotName)
+    public static Skin? PutOnSlot(GameHost host, Skeleton skeleton, int itemId, string slotName)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
-        var log = GameHost.Current.Log;
+        var log = host.Log;
         var slot = skeleton.FindSlot(slotName);
         if (slot == null)
         {
@@ -91,7 +91,7 @@ public static class PlotSpineDressing
         }
         slot.Color = Shown;
 
-        var data = ItemSkeleton(itemId);
+        var data = ItemSkeleton(host, itemId);
         if (data == null)
         {
             log.Error($"Item {itemId} has no skeleton data '{ItemSkeletonAsset}' (bundle \"{itemId.ToString(CultureInfo.InvariantCulture)}\"); its slot {slotName} stays empty.");
@@ -108,26 +108,26 @@ public static class PlotSpineDressing
     }
 
     /// <summary>The skeleton data of an item, through the plot loader (bundle = the decimal ID).</summary>
-    public static SkeletonData? ItemSkeleton(int itemId) =>
-        Loader.GetSkeletonDataAsset(itemId.ToString(CultureInfo.InvariantCulture), ItemSkeletonAsset);
+    public static SkeletonData? ItemSkeleton(GameHost host, int itemId) =>
+        Loader(host).GetSkeletonDataAsset(itemId.ToString(CultureInfo.InvariantCulture), ItemSkeletonAsset);
 
     // Dressers made before start-up has set the plot loader (tools, focused tests) read the same content through one of their own.
-    static Dress_ILoader Loader =>
+    static Dress_ILoader Loader(GameHost host) =>
         DressUp_LoaderManager.Instance.loader
-        ?? GameHost.Current.GetService<DressUp_AtlasLoader>(() => new DressUp_AtlasLoader(GameHost.Current));
+        ?? host.GetService<DressUp_AtlasLoader>(() => new DressUp_AtlasLoader(host));
 
     /// <summary>
     /// Tints the hair with hair colour <paramref name="colorId"/>: the highlight is shown untinted, and the
     /// front and back hair take the colour each only while shown (a hidden back stays hidden). An ID the
     /// colour table lacks is logged and leaves the hair as it is.
     /// </summary>
-    public static void TintHair(Skeleton skeleton, int colorId)
+    public static void TintHair(GameHost host, Skeleton skeleton, int colorId)
     {
         ArgumentNullException.ThrowIfNull(skeleton);
-        SetColor(skeleton, "TF_LIGHT", Shown);
+        SetColor(host, skeleton, "TF_LIGHT", Shown);
         if (!DressUp_GameDataMgr.Instance.Dic_PlotHairColor.TryGetValue(colorId, out var color))
         {
-            GameHost.Current.Log.Error($"Hair colour {colorId} is not in the hair colour table '{DressUp_GameDataMgr.Path_TotalColor}'; the hair keeps its colours.");
+            host.Log.Error($"Hair colour {colorId} is not in the hair colour table '{DressUp_GameDataMgr.Path_TotalColor}'; the hair keeps its colours.");
             return;
         }
         foreach (var name in new[] { "TF_F", "TF_B" })
@@ -143,10 +143,10 @@ public static class PlotSpineDressing
     }
 
     /// <summary>Sets a slot's colour; a slot the skeleton lacks is logged and skipped.</summary>
-    public static void SetColor(Skeleton skeleton, string slotName, Color color)
+    public static void SetColor(GameHost host, Skeleton skeleton, string slotName, Color color)
     {
         if (skeleton.FindSlot(slotName) is { } slot) slot.Color = color;
-        else GameHost.Current.Log.Error($"The character skeleton '{skeleton.Data.Name}' has no slot \"{slotName}\".");
+        else host.Log.Error($"The character skeleton '{skeleton.Data.Name}' has no slot \"{slotName}\".");
     }
 
     /// <summary>True when the slot is on the skeleton and its colour is not fully transparent.</summary>

@@ -18,6 +18,8 @@ public sealed class PlotSpineMgr
     /// <summary>The animation the figure breathes with.</summary>
     public const string BreathingAnimation = "huxi5";
 
+    readonly GameHost _host;
+
     /// <summary>The figure's skeleton; null when its display has none.</summary>
     public readonly Skeleton? _Skeleton;
 
@@ -45,26 +47,27 @@ public sealed class PlotSpineMgr
     {
         ArgumentNullException.ThrowIfNull(display);
         ArgumentNullException.ThrowIfNull(character);
+        _host = display.Node.RequireHost();
         skeletonGraphic = display;
         dressUpCharacter = character;
         this.keepOwnHair = keepOwnHair;
         if (!display.HasSkeleton)
         {
-            GameHost.Current.Log.Error($"The figure for character {character.ID} has no skeleton to dress.");
+            _host.Log.Error($"The figure for character {character.ID} has no skeleton to dress.");
             return;
         }
         _Skeleton = display.Skeleton;
         SetDefaultSlot();
         if (keepOwnHair) ShowOwnHair();
         PlayAni(BreathingAnimation, true);
-        GameHost.Current.Log.Info("套装ID:" + character.ID.ToString(CultureInfo.InvariantCulture));
+        _host.Log.Info("套装ID:" + character.ID.ToString(CultureInfo.InvariantCulture));
         PutOnCharacterOutfit();
     }
 
     /// <summary>Hides every outfit slot except the front hair and its highlight.</summary>
     public void SetDefaultSlot()
     {
-        if (_Skeleton != null) PlotSpineDressing.SetDefaultSlot(_Skeleton);
+        if (_Skeleton != null) PlotSpineDressing.SetDefaultSlot(_host, _Skeleton);
     }
 
     /// <summary>Plays the animation of that name on track 0 with the loop flag; nothing when the figure has none.</summary>
@@ -80,17 +83,17 @@ public sealed class PlotSpineMgr
         if (_Skeleton == null) return;
         if (!DressUp_GameDataMgr.Instance.Dic_DressObjectAllItem.TryGetValue(id, out var item))
         {
-            GameHost.Current.Log.Error($"Character {dressUpCharacter.ID} wears item {id}, which the dress table '{DressUp_GameDataMgr.Path_DressUp}' does not have.");
+            _host.Log.Error($"Character {dressUpCharacter.ID} wears item {id}, which the dress table '{DressUp_GameDataMgr.Path_DressUp}' does not have.");
             return;
         }
         foreach (var slot in item.Match?.slotsId ?? [])
-            itemSkin = PlotSpineDressing.PutOnSlot(_Skeleton, id, slot) ?? itemSkin;
+            itemSkin = PlotSpineDressing.PutOnSlot(_host, _Skeleton, id, slot) ?? itemSkin;
     }
 
     /// <summary>Tints the shown front and back hair with hair colour <paramref name="id"/>; the highlight shows untinted.</summary>
     public void HairColor(int id)
     {
-        if (_Skeleton != null) PlotSpineDressing.TintHair(_Skeleton, id);
+        if (_Skeleton != null) PlotSpineDressing.TintHair(_host, _Skeleton, id);
     }
 
     // The hair goes on after every garment, and is tinted last.

@@ -21,7 +21,7 @@ public sealed partial class SpineTool
     {
         var number = GameDataManager.Instance._GameData.PlotLevel;
         localRoleData = null;
-        if (!SaveLevel.Check(number, GameHost.Current.Log, "loading its makeup")) return;
+        if (!SaveLevel.Check(number, _host.Log, "loading its makeup")) return;
         var level = number.ToString(CultureInfo.InvariantCulture);
         var manager = LocalDataManager.Instance;
         localRoleData = manager.ReadData<LocalRoleData>("/MakeUpDir/MakeUpDataSave" + level + ".data")
@@ -48,10 +48,10 @@ public sealed partial class SpineTool
     {
         if (!GameDataManager.Instance.DressAllItem.TryGetValue(id, out var record) || string.IsNullOrEmpty(record.slotsID))
         {
-            GameHost.Current.Log.Warn($"Makeup item {id} is not in the makeup table or names no face slot.");
+            _host.Log.Warn($"Makeup item {id} is not in the makeup table or names no face slot.");
             return;
         }
-        if (Figure() is { } skeleton) itemSkin = PlotSpineDressing.PutOnSlot(skeleton, id, record.slotsID) ?? itemSkin;
+        if (Figure() is { } skeleton) itemSkin = PlotSpineDressing.PutOnSlot(_host, skeleton, id, record.slotsID) ?? itemSkin;
     }
 
     // Each makeup item of the loaded face goes into its one face slot.
@@ -61,7 +61,7 @@ public sealed partial class SpineTool
         foreach (var (id, record) in localRoleData.SpineMakeUpData.ToArray())
         {
             if (string.IsNullOrEmpty(record.slotsID)) continue;
-            itemSkin = PlotSpineDressing.PutOnSlot(skeleton, id, record.slotsID) ?? itemSkin;
+            itemSkin = PlotSpineDressing.PutOnSlot(_host, skeleton, id, record.slotsID) ?? itemSkin;
         }
     }
 }

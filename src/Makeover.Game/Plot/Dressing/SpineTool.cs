@@ -38,7 +38,17 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
     public PlotLocalData? DressUplocalData;
 
     /// <summary>The dresser of the current game, bound to its equip rules.</summary>
-    public SpineTool() => DressUp_DressItemMgr.Instance.Dresser = this;
+    readonly GameHost _host;
+
+    /// <summary>The dresser of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
+    public SpineTool() : this(GameHost.Current) { }
+
+    /// <summary>The dresser of <paramref name="host"/>'s dress-up figure; it binds itself to that game's equip rules.</summary>
+    public SpineTool(GameHost host)
+    {
+        _host = host ?? throw new ArgumentNullException(nameof(host));
+        DressUp_DressItemMgr.Instance.Dresser = this;
+    }
 
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
 
@@ -55,7 +65,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
     /// <summary>Hides every outfit slot except the front hair and its highlight.</summary>
     public void DressUpDefaultSlot()
     {
-        if (Figure() is { } skeleton) PlotSpineDressing.SetDefaultSlot(skeleton);
+        if (Figure() is { } skeleton) PlotSpineDressing.SetDefaultSlot(_host, skeleton);
     }
 
     /// <summary>Puts on the loaded makeup, then every item of the worn outfit, then the worn hair colour.</summary>
@@ -65,7 +75,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
         PutOnMakeUp(skeleton);
         foreach (var (id, item) in Data.Dic_PlotSpineData.ToArray())
             foreach (var slot in SlotsOf(item))
-                itemSkin = PlotSpineDressing.PutOnSlot(skeleton, id, slot) ?? itemSkin;
+                itemSkin = PlotSpineDressing.PutOnSlot(_host, skeleton, id, slot) ?? itemSkin;
         if (Data.HairColor != 0) HairColor(Data.HairColor);
     }
 
@@ -79,7 +89,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
         if (ChallengeRuns) LevelChallengeDataMgr.Instance.DressClothID(item.ID);
         if (Figure() is not { } skeleton) return;
         foreach (var slot in SlotsOf(item))
-            itemSkin = PlotSpineDressing.PutOnSlot(skeleton, item.ID, slot) ?? itemSkin;
+            itemSkin = PlotSpineDressing.PutOnSlot(_host, skeleton, item.ID, slot) ?? itemSkin;
         if (Data.HairColor != 0) HairColor(Data.HairColor);
     }
 
@@ -100,13 +110,13 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
                 or DressUp_BigEquipType.Socks or DressUp_BigEquipType.Acc or DressUp_BigEquipType.Bag => SlotsOf(item),
             _ => [],
         };
-        foreach (var slot in slots) PlotSpineDressing.SetColor(skeleton, slot, PlotSpineDressing.Hidden);
+        foreach (var slot in slots) PlotSpineDressing.SetColor(_host, skeleton, slot, PlotSpineDressing.Hidden);
     }
 
     /// <summary>Tints the shown front and back hair with hair colour <paramref name="id"/>; the highlight shows untinted.</summary>
     public void HairColor(int id)
     {
-        if (Figure() is { } skeleton) PlotSpineDressing.TintHair(skeleton, id);
+        if (Figure() is { } skeleton) PlotSpineDressing.TintHair(_host, skeleton, id);
         if (ChallengeRuns) LevelChallengeDataMgr.Instance.DressClothID(id);
     }
 
@@ -125,7 +135,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
         DressUp_DressItemMgr.Instance.TakeOffGarmentsForDress();
         if (Figure() is not { } skeleton) return;
         foreach (var slot in new[] { "SS_M", "SS_LS", "SS_LB", "SS_RS", "SS_RB", "XS_F", "XS_B" })
-            PlotSpineDressing.SetColor(skeleton, slot, PlotSpineDressing.Hidden);
+            PlotSpineDressing.SetColor(_host, skeleton, slot, PlotSpineDressing.Hidden);
     }
 
     /// <summary>Puts the default upper and lower garment (241 and 251) back on, then dresses the whole outfit again.</summary>
@@ -138,7 +148,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
     /// <summary>Hides one slot.</summary>
     public void DressUpAphle(string slot)
     {
-        if (Figure() is { } skeleton) PlotSpineDressing.SetColor(skeleton, slot, PlotSpineDressing.Hidden);
+        if (Figure() is { } skeleton) PlotSpineDressing.SetColor(_host, skeleton, slot, PlotSpineDressing.Hidden);
     }
 
     static IReadOnlyList<string> SlotsOf(PlotDressObject item) => item.Match?.slotsId ?? [];
@@ -146,7 +156,7 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
     // Every operation dresses the figure last shown; before any panel showed one there is nothing to dress.
     Skeleton? Figure()
     {
-        if (_Skeleton == null) GameHost.Current.Log.Warn("SpineTool has no figure to dress: the dress-up panel sets it when it shows.");
+        if (_Skeleton == null) _host.Log.Warn("SpineTool has no figure to dress: the dress-up panel sets it when it shows.");
         return _Skeleton;
     }
 }

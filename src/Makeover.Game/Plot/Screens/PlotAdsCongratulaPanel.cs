@@ -46,7 +46,7 @@ public sealed class PlotAdsCongratulaPanel : DressUp_PanelBase
 
     public override void OnShow(object[] parameters)
     {
-        if (_window == null || !CongratulaWindow.TryRead(parameters, nameof(PlotAdsCongratulaPanel), out var slot, out var itemId, out var mode)) return;
+        if (_window == null || !_window.TryRead(parameters, nameof(PlotAdsCongratulaPanel), out var slot, out var itemId, out var mode)) return;
         var frame = _window.ShowImage.Node.Parent;
         if (mode == ModeNoPicture)
         {
@@ -62,12 +62,12 @@ public sealed class PlotAdsCongratulaPanel : DressUp_PanelBase
         _window.Tint(slot == (int)DressUp_BigEquipType.Color ? HairColour(itemId) : Color.White);
     }
 
-    static Color HairColour(int itemId)
+    Color HairColour(int itemId)
     {
         try { return DressUp_ColorMgr.Instance.SetIdColor(itemId); }
         catch (KeyNotFoundException e)
         {
-            GameHost.Current.Log.Warn($"{e.Message} The unlocked hair colour shows untinted.");
+            Node.RequireHost().Log.Warn($"{e.Message} The unlocked hair colour shows untinted.");
             return Color.White;
         }
     }

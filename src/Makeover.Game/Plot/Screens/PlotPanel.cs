@@ -125,9 +125,9 @@ public sealed class PlotPanel : DressUp_PanelBase
     protected override void OnDestroy()
     {
         plotCommand = null;
-        if (Host is { } host)
+        // Runs in the destroy flush of this host's frame, so the singletons below are this game's.
+        if (Host != null)
         {
-            host.MakeCurrent();
             DressUp_LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);
             LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);
         }

@@ -76,7 +76,7 @@ public sealed partial class PlotSelectPanelNew
         for (var i = 0; i < unlocked.Count; i++)
         {
             if (locked.TryGetValue(unlocked[i], out var card)) card.SetAdsItem(false);
-            else GameHost.Current.Log.Info($"Video-unlocked level list: entry {i} (level {unlocked[i]}) has no locked level card.");
+            else Node.RequireHost().Log.Info($"Video-unlocked level list: entry {i} (level {unlocked[i]}) has no locked level card.");
         }
     }
 }

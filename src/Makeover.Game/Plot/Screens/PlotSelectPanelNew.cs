@@ -179,9 +179,9 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     {
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         _bgmListener = null;
-        if (Host is { } host)
+        // Runs in the destroy flush of this host's frame, so the singletons below are this game's.
+        if (Host != null)
         {
-            host.MakeCurrent();
             DressUp_GameDataMgr.Instance.Dic_PlotLevelLockItem.Clear();
             DressUp_LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);
             LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);

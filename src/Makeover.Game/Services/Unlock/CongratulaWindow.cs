@@ -35,6 +35,7 @@ public sealed class CongratulaWindow
     CongratulaWindow(Node root)
     {
         Root = root;
+        _log = root.RequireHost().Log;
         ShowImage = root.Require<Image>("BG/gird/show");
         Logo = root.Require<Image>("BG/Title/logo");
         Light = root.Require("Light");
@@ -42,6 +43,8 @@ public sealed class CongratulaWindow
         Yes = root.Require<Button>("BG/YesButton");
         Placeholder = ShowImage.Sprite;
     }
+
+    readonly ILog _log;
 
     public Node Root { get; }
     public Image ShowImage { get; }
@@ -72,7 +75,7 @@ public sealed class CongratulaWindow
             w.Logo.Alpha = 1;
             w.Logo.SetNativeSize();
         }
-        else GameHost.Current.Log.Warn($"The unlock window's logo is missing from the bundle '{LogoBundle}'.");
+        else w._log.Warn($"The unlock window's logo is missing from the bundle '{LogoBundle}'.");
 
         TextManager.Instance.GetText(root.Require<Text>("BG/YesButton/Text"), YesTextId, true);
         TextManager.Instance.GetText(root.Require<Text>("BG/Text"), MessageTextId, true);
@@ -84,12 +87,12 @@ public sealed class CongratulaWindow
     /// Reads the opening values: [0] the category (an enumeration value or a number), [1] the item id,
     /// [2] the kind. False (logged) when they are missing or not numbers.
     /// </summary>
-    public static bool TryRead(object[] parameters, string window, out int category, out int itemId, out int kind)
+    public bool TryRead(object[] parameters, string window, out int category, out int itemId, out int kind)
     {
         category = itemId = kind = 0;
         if (parameters.Length >= 3 && TryInt(parameters[0], out category) && TryInt(parameters[1], out itemId) && TryInt(parameters[2], out kind))
             return true;
-        GameHost.Current.Log.Error($"{window} needs a category, an item id and a kind; got [{string.Join(", ", parameters.Select(p => p?.ToString() ?? "null"))}].");
+        _log.Error($"{window} needs a category, an item id and a kind; got [{string.Join(", ", parameters.Select(p => p?.ToString() ?? "null"))}].");
         return false;
     }
 
@@ -106,7 +109,7 @@ public sealed class CongratulaWindow
             ShowImage.Sprite = sprite;
             return;
         }
-        GameHost.Current.Log.Warn($"No picture '{name}' for the unlocked {what} (bundle '{bundle ?? "none"}'); a placeholder shows.");
+        _log.Warn($"No picture '{name}' for the unlocked {what} (bundle '{bundle ?? "none"}'); a placeholder shows.");
         ShowImage.Sprite = Placeholder;
     }
 
