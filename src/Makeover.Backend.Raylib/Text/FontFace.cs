@@ -16,19 +16,46 @@ public sealed class FontFace : IDisposable
     /// <summary>Above this many glyphs the largest atlas would be too big for the GPU; it is skipped.</summary>
     const int LargeAtlasGlyphLimit = 1500;
 
-    readonly FontAtlas[] _atlases;
+    readonly AtlasSlot[] _slots;
     readonly Dictionary<int, float> _advanceEm;
     readonly float _fallbackAdvanceEm;
 
-    FontFace(string name, FontAtlas[] atlases, Dictionary<int, float> advanceEm, float fallbackAdvanceEm,
+    FontFace(string name, AtlasSlot[] slots, Dictionary<int, float> advanceEm, float fallbackAdvanceEm,
         float ascentEm, float lineHeightEm)
     {
         Name = name;
-        _atlases = atlases;
+        _slots = slots;
         _advanceEm = advanceEm;
         _fallbackAdvanceEm = fallbackAdvanceEm;
         AscentEm = ascentEm;
         LineHeightEm = lineHeightEm;
+    }
+
+    /// <summary>
+    /// One raster size of the face: built the first time a text needs it (most screens use one or
+    /// two sizes), from the font file's bytes and the face's codepoints.
+    /// </summary>
+    sealed class AtlasSlot(int baseSize, float emPixels, Func<FontAtlas?>? build, FontAtlas? atlas = null)
+    {
+        public int BaseSize { get; } = baseSize;
+        public float EmPixels { get; } = emPixels;
+        public FontAtlas? Atlas { get; private set; } = atlas;
+        public bool Failed { get; private set; }
+
+        public FontAtlas? Get()
+        {
+            if (Atlas != null || Failed || build == null) return Atlas;
+            Atlas = build();
+            Failed = Atlas == null;
+            return Atlas;
+        }
+
+        public void Dispose()
+        {
+            Atlas?.Dispose();
+            Atlas = null;
+            Failed = true;
+        }
     }
 
     public string Name { get; }
@@ -42,25 +69,48 @@ public sealed class FontFace : IDisposable
     /// <summary>Codepoints that have their own glyph.</summary>
     public int GlyphCount => _advanceEm.Count;
 
-    internal IReadOnlyList<FontAtlas> Atlases => _atlases;
+    /// <summary>Atlas sizes this face can draw at, in raylib's units, built or not.</summary>
+    public IEnumerable<int> AtlasSizes => _slots.Select(s => s.BaseSize);
+
+    /// <summary>The atlases built so far (each is built on first use).</summary>
+    internal IEnumerable<FontAtlas> BuiltAtlases => _slots.Where(s => s.Atlas != null).Select(s => s.Atlas!);
 
     /// <summary>Advance of a codepoint in ems ("?"'s for characters the font lacks).</summary>
     public float AdvanceEm(int codepoint) => _advanceEm.TryGetValue(codepoint, out var a) ? a : _fallbackAdvanceEm;
 
     public bool HasGlyph(int codepoint) => _advanceEm.ContainsKey(codepoint);
 
-    /// <summary>The smallest atlas at least as fine as <paramref name="pixelsPerEm"/>, else the finest.</summary>
-    internal FontAtlas AtlasFor(float pixelsPerEm)
+    /// <summary>
+    /// The smallest atlas at least as fine as <paramref name="pixelsPerEm"/>, else the finest, built
+    /// now when this is its first use; null only when no size of the font can be rasterised.
+    /// </summary>
+    internal FontAtlas? AtlasFor(float pixelsPerEm)
     {
-        foreach (var a in _atlases)
-            if (a.EmPixels >= pixelsPerEm * 0.95f) return a;
-        return _atlases[^1];
+        var wanted = _slots.Length - 1;
+        for (var i = 0; i < _slots.Length; i++)
+            if (_slots[i].EmPixels >= pixelsPerEm * 0.95f) { wanted = i; break; }
+        if (_slots[wanted].Get() is { } atlas) return atlas;
+        // That size could not be rasterised: the nearest one that can stands in.
+        for (var d = 1; d < _slots.Length; d++)
+        {
+            if (wanted + d < _slots.Length && _slots[wanted + d].Get() is { } finer) return finer;
+            if (wanted - d >= 0 && _slots[wanted - d].Get() is { } coarser) return coarser;
+        }
+        return null;
     }
 
     /// <summary>Loads a TrueType file with the codepoints it has among <paramref name="wanted"/>; null when unreadable.</summary>
     public static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null)
     {
-        using var typeface = SKTypeface.FromFile(file);
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"Font '{file}' could not be read: {e.Message}");
+            return null;
+        }
+        using var skData = SKData.CreateCopy(data);
+        using var typeface = SKTypeface.FromData(skData);
         if (typeface == null)
         {
             log.Warn($"Font '{file}' could not be read.");
@@ -101,22 +151,23 @@ public sealed class FontFace : IDisposable
         for (var i = 0; i < codepoints.Count; i++) advanceEm[codepoints[i]] = widths[i] / upem;
 
         var cps = codepoints.ToArray();
-        // raylib sizes a font by ascender-to-descender height; this converts to pixels per em.
-        var emPerBase = upem / (float)(ascender - descender);
-        var atlases = new List<FontAtlas>();
-        foreach (var size in sizes ?? DefaultSizes)
-        {
-            if (size > 64 && cps.Length > LargeAtlasGlyphLimit && atlases.Count > 0) continue;
-            var atlas = FontAtlas.Load(file, size, cps, emPerBase);
-            if (atlas != null) atlases.Add(atlas);
-        }
-        if (atlases.Count == 0)
+        // One glyph rasterised now tells whether the atlases can be built when they are needed.
+        if (!FontAtlas.CanRasterise(data, cps.Contains('?') ? '?' : cps[0]))
         {
             log.Warn($"Font '{file}' could not be rasterised.");
             return null;
         }
+        // raylib sizes a font by ascender-to-descender height; this converts to pixels per em.
+        var emPerBase = upem / (float)(ascender - descender);
+        var slots = new List<AtlasSlot>();
+        foreach (var size in (sizes ?? DefaultSizes).Distinct().Order())
+        {
+            if (size > 64 && cps.Length > LargeAtlasGlyphLimit && slots.Count > 0) continue;
+            var s = size;
+            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Build(data, s, cps, emPerBase)));
+        }
         var fallback = advanceEm.TryGetValue('?', out var qa) ? qa : 0.5f;
-        return new FontFace(Path.GetFileNameWithoutExtension(file), atlases.ToArray(), advanceEm, fallback,
+        return new FontFace(Path.GetFileNameWithoutExtension(file), slots.ToArray(), advanceEm, fallback,
             ascender / (float)upem, (ascender - descender + lineGap) / (float)upem);
     }
 
@@ -134,7 +185,7 @@ public sealed class FontFace : IDisposable
             advance.TryAdd(info.Value, (w + 1) / font.BaseSize);
         }
         var fallback = advance.TryGetValue('?', out var q) ? q : 0.6f;
-        return new FontFace("built-in", [atlas], advance, fallback, 1f, 1.2f);
+        return new FontFace("built-in", [new AtlasSlot(atlas.BaseSize, atlas.EmPixels, null, atlas)], advance, fallback, 1f, 1.2f);
     }
 
     /// <summary>Units per em and the hhea ascender, descender and line gap (the figures raylib's rasteriser uses).</summary>
@@ -154,6 +205,6 @@ public sealed class FontFace : IDisposable
 
     public void Dispose()
     {
-        foreach (var a in _atlases) a.Dispose();
+        foreach (var s in _slots) s.Dispose();
     }
 }
