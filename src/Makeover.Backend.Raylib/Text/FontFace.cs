@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using Makeover.Engine.Core;
-using SkiaSharp;
 
 namespace Makeover.Backend.Raylib.Text;
 
@@ -109,46 +107,29 @@ public sealed class FontFace : IDisposable
             log.Warn($"Font '{file}' could not be read: {e.Message}");
             return null;
         }
-        using var skData = SKData.CreateCopy(data);
-        using var typeface = SKTypeface.FromData(skData);
-        if (typeface == null)
-        {
-            log.Warn($"Font '{file}' could not be read.");
-            return null;
-        }
-        var metrics = ReadVerticalMetrics(typeface);
+        var metrics = TrueTypeMetrics.Read(data);
         if (metrics == null)
         {
-            log.Warn($"Font '{file}' has no usable metrics.");
+            log.Warn($"Font '{file}' is not a TrueType font with usable metrics.");
             return null;
         }
-        var (upem, ascender, descender, lineGap) = metrics.Value;
+        var (upem, ascender, descender, lineGap) = (metrics.UnitsPerEm, metrics.Ascender, metrics.Descender, metrics.LineGap);
 
-        using var font = new SKFont(typeface, upem) { LinearMetrics = true, Hinting = SKFontHinting.None, Subpixel = true };
         // Only codepoints the font has: the rest draw as "?".
         var codepoints = new List<int>(wanted.Length);
-        var glyphIds = new List<ushort>(wanted.Length);
-        foreach (var cp in wanted)
+        var advanceEm = new Dictionary<int, float>(wanted.Length);
+        foreach (var cp in wanted.Append('?'))
         {
-            var g = font.GetGlyph(cp);
-            if (g == 0) continue;
+            var g = metrics.GlyphIndex(cp);
+            if (g == 0 || advanceEm.ContainsKey(cp)) continue;
             codepoints.Add(cp);
-            glyphIds.Add(g);
-        }
-        if (!codepoints.Contains('?'))
-        {
-            var q = font.GetGlyph('?');
-            if (q != 0) { codepoints.Add('?'); glyphIds.Add(q); }
+            advanceEm[cp] = metrics.AdvanceWidth(g) / (float)upem;
         }
         if (codepoints.Count == 0)
         {
             log.Warn($"Font '{file}' has none of the needed characters.");
             return null;
         }
-
-        var widths = font.GetGlyphWidths(glyphIds.ToArray());
-        var advanceEm = new Dictionary<int, float>(codepoints.Count);
-        for (var i = 0; i < codepoints.Count; i++) advanceEm[codepoints[i]] = widths[i] / upem;
 
         var cps = codepoints.ToArray();
         // One glyph rasterised now tells whether the atlases can be built when they are needed.
@@ -187,21 +168,6 @@ public sealed class FontFace : IDisposable
         var fallback = advance.TryGetValue('?', out var q) ? q : 0.6f;
         return new FontFace("built-in", [new AtlasSlot(atlas.BaseSize, atlas.EmPixels, null, atlas)], advance, fallback, 1f, 1.2f);
     }
-
-    /// <summary>Units per em and the hhea ascender, descender and line gap (the figures raylib's rasteriser uses).</summary>
-    static (int Upem, int Ascender, int Descender, int LineGap)? ReadVerticalMetrics(SKTypeface typeface)
-    {
-        var hhea = typeface.GetTableData(Tag("hhea"));
-        var upem = typeface.UnitsPerEm;
-        if (hhea == null || hhea.Length < 10 || upem <= 0) return null;
-        var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(4));
-        var descender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(6));
-        var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(8));
-        if (ascender - descender <= 0) return null;
-        return (upem, ascender, descender, Math.Max((short)0, lineGap));
-    }
-
-    static uint Tag(string s) => (uint)(s[0] << 24 | s[1] << 16 | s[2] << 8 | s[3]);
 
     public void Dispose()
     {
