@@ -71,9 +71,13 @@ public static class GameApp
                 }
                 finally
                 {
-                    // Also after an error: the game writes what it keeps on quit.
+                    // Also after an error: the game writes what it keeps on quit, and the settings
+                    // are on disk before anything closes.
                     host.Quit();
+                    keyValues.Flush();
                 }
+                // Everything is saved: the window's GL context takes the textures with it.
+                backend.CloseForExit();
                 // A failed start-up was shown in the window and logged; the exit code tells a script.
                 return ok && game.StartUpFailure == null ? 0 : ExitFailure;
             }

@@ -128,13 +128,33 @@ public sealed class RaylibBackend : IDisposable
         }
     }
 
+    /// <summary>
+    /// Ends the backend when the process ends with the window: the host lets go of it and the raster
+    /// workers stop, but textures, font atlases, shaders and buffers are left to the GL context, which
+    /// takes them all when the window closes. Call it after the game has saved, just before the
+    /// window closes; <see cref="Dispose"/> afterwards does nothing. A backend that closes while the
+    /// window stays open (tests, a second game) uses <see cref="Dispose"/>.
+    /// </summary>
+    public void CloseForExit()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Detach();
+        Textures.AbandonForExit();
+    }
+
+    void Detach()
+    {
+        Host.NodeDestroyed -= Textures.OnNodeDestroyed;
+        if (ReferenceEquals(Host.CaptureSource, _capture)) Host.CaptureSource = null;
+        if (ReferenceEquals(Host.TextMeasurer, Fonts)) Host.TextMeasurer = ApproximateTextMeasurer.Instance;
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
-        Host.NodeDestroyed -= Textures.OnNodeDestroyed;
-        if (ReferenceEquals(Host.CaptureSource, _capture)) Host.CaptureSource = null;
-        if (ReferenceEquals(Host.TextMeasurer, Fonts)) Host.TextMeasurer = ApproximateTextMeasurer.Instance;
+        Detach();
         _capture.Dispose();
         Renderer.Dispose();
         Textures.Dispose();

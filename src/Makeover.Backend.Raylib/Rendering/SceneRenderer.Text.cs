@@ -27,7 +27,7 @@ public sealed partial class SceneRenderer
         var m = node.LocalToWorld;
         var sc = AxisScale(m);
         var face = _fonts.Face(text.Bold);
-        var atlas = face.AtlasFor(layout.FontSize * MathF.Max(sc.X, sc.Y));
+        if (face.AtlasFor(layout.FontSize * MathF.Max(sc.X, sc.Y)) is not { } atlas) return;
 
         var grey = text.Material.Kind == UiMaterialKind.Grey;
         _batch.SetLook(atlas.Texture.Id, grey ? Shading.Grey : Shading.Plain);

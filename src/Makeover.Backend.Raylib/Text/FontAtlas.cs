@@ -50,28 +50,83 @@ internal sealed class FontAtlas : IDisposable
 
     public bool Contains(int codepoint) => _index.ContainsKey(codepoint);
 
+    /// <summary>Padding raylib's loader leaves around each glyph (its FONT_TTF_DEFAULT_CHARS_PADDING).</summary>
+    internal const int GlyphPadding = 4;
+
     /// <summary>
-    /// Loads a font file at <paramref name="baseSize"/> with the given codepoints, re-uploading the
-    /// atlas premultiplied (raylib makes it straight white-with-alpha). Null when raylib cannot read it.
+    /// Rasterises <paramref name="codepoints"/> of a TrueType font (the file's bytes) at
+    /// <paramref name="baseSize"/> and packs them into one atlas, all on the CPU; the atlas is
+    /// premultiplied in memory and uploaded once. Null when the font cannot be rasterised.
     /// </summary>
-    public static unsafe FontAtlas? Load(string file, int baseSize, int[] codepoints, float emPerBaseSize)
+    public static unsafe FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize)
     {
-        var font = Rl.LoadFontEx(file, baseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount <= 0 || font.Glyphs == null) return null;
-        try { return FromFont(font, emPerBaseSize); }
-        finally { Rl.UnloadFont(font); }
+        if (fontData.Length == 0 || codepoints.Length == 0) return null;
+        GlyphInfo* glyphs;
+        fixed (byte* data = fontData)
+        fixed (int* cps = codepoints)
+            glyphs = Rl.LoadFontData(data, fontData.Length, baseSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) return null;
+        Rectangle* recs = null;
+        var image = default(Image);
+        try
+        {
+            image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
+            if (image.Data == null || recs == null || image.Format != PixelFormat.UncompressedGrayAlpha) return null;
+            PremultiplyWhite(new Span<byte>(image.Data, image.Width * image.Height * 2));
+            // Two channels sampled as (grey, grey, grey, alpha): premultiplied white at half the memory of RGBA.
+            var texture = Rl.LoadTextureFromImage(image);
+            if (texture.Id == 0) return null;
+            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+            var glyphInfo = new GlyphInfo[codepoints.Length];
+            var rects = new Rectangle[codepoints.Length];
+            for (var i = 0; i < codepoints.Length; i++) { glyphInfo[i] = glyphs[i]; rects[i] = recs[i]; }
+            return Create(texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects);
+        }
+        finally
+        {
+            if (image.Data != null) Rl.UnloadImage(image);
+            if (recs != null) Rl.MemFree(recs);
+            Rl.UnloadFontData(glyphs, codepoints.Length);
+        }
+    }
+
+    /// <summary>Whether raylib's rasteriser reads this font: one glyph is rasterised and dropped.</summary>
+    public static unsafe bool CanRasterise(byte[] fontData, int codepoint)
+    {
+        if (fontData.Length == 0) return false;
+        GlyphInfo* glyphs;
+        fixed (byte* data = fontData)
+            glyphs = Rl.LoadFontData(data, fontData.Length, 16, &codepoint, 1, FontType.Default);
+        if (glyphs == null) return false;
+        Rl.UnloadFontData(glyphs, 1);
+        return true;
+    }
+
+    /// <summary>
+    /// Turns raylib's white-with-alpha atlas (grey, alpha pairs, grey always 255) into premultiplied
+    /// white: the grey becomes the alpha, scaled the way raylib's own premultiply does it, so the
+    /// glyphs come out exactly as they did when the atlas was premultiplied after a read-back.
+    /// </summary>
+    internal static void PremultiplyWhite(Span<byte> greyAlpha)
+    {
+        for (var i = 0; i + 1 < greyAlpha.Length; i += 2)
+        {
+            int grey = greyAlpha[i], a = greyAlpha[i + 1];
+            if (a == 255) continue;
+            if (a == 0) { greyAlpha[i] = 0; continue; }
+            float alpha = a / 255f;
+            float scaled = grey * alpha;
+            greyAlpha[i] = (byte)scaled;
+        }
     }
 
     /// <summary>An atlas of raylib's built-in font (used only when no TTF exists on the machine).</summary>
-    public static FontAtlas FromBuiltIn()
+    public static unsafe FontAtlas FromBuiltIn()
     {
-        // The built-in font is owned by raylib and must not be unloaded.
+        // The built-in font is owned by raylib and must not be unloaded. Its pixels live only on the
+        // GPU, so this one fallback reads them back to premultiply them.
         var font = Rl.GetFontDefault();
-        return FromFont(font, 1f);
-    }
-
-    static unsafe FontAtlas FromFont(Font font, float emPerBaseSize)
-    {
         var image = Rl.LoadImageFromTexture(font.Texture);
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Rl.ImageAlphaPremultiply(ref image);
@@ -79,22 +134,27 @@ internal sealed class FontAtlas : IDisposable
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        var glyphInfo = new GlyphInfo[font.GlyphCount];
+        var rects = new Rectangle[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++) { glyphInfo[i] = font.Glyphs[i]; rects[i] = font.Recs[i]; }
+        return Create(texture, font.BaseSize, 1f, font.GlyphPadding, glyphInfo, rects);
+    }
 
+    static FontAtlas Create(Texture2D texture, int baseSize, float emPerBaseSize, int pad, GlyphInfo[] info, Rectangle[] recs)
+    {
         float tw = texture.Width, th = texture.Height;
-        var pad = font.GlyphPadding;
-        var glyphs = new AtlasGlyph[font.GlyphCount];
-        var index = new Dictionary<int, int>(font.GlyphCount);
-        for (var i = 0; i < font.GlyphCount; i++)
+        var glyphs = new AtlasGlyph[info.Length];
+        var index = new Dictionary<int, int>(info.Length);
+        for (var i = 0; i < info.Length; i++)
         {
-            var info = font.Glyphs[i];
-            var rec = font.Recs[i];
+            var rec = recs[i];
             var w = rec.Width > 0 ? rec.Width + 2 * pad : 0;
             var h = rec.Height > 0 ? rec.Height + 2 * pad : 0;
             var x = rec.X - pad; var y = rec.Y - pad;
-            glyphs[i] = new AtlasGlyph(info.OffsetX - pad, info.OffsetY - pad, w, h, x / tw, y / th, (x + w) / tw, (y + h) / th);
-            index.TryAdd(info.Value, i);
+            glyphs[i] = new AtlasGlyph(info[i].OffsetX - pad, info[i].OffsetY - pad, w, h, x / tw, y / th, (x + w) / tw, (y + h) / th);
+            index.TryAdd(info[i].Value, i);
         }
-        return new FontAtlas(texture, font.BaseSize, font.BaseSize * emPerBaseSize, glyphs, index);
+        return new FontAtlas(texture, baseSize, baseSize * emPerBaseSize, glyphs, index);
     }
 
     public void Dispose()

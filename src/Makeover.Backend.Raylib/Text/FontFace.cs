@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using Makeover.Engine.Core;
-using SkiaSharp;
 
 namespace Makeover.Backend.Raylib.Text;
 
@@ -16,19 +14,46 @@ public sealed class FontFace : IDisposable
     /// <summary>Above this many glyphs the largest atlas would be too big for the GPU; it is skipped.</summary>
     const int LargeAtlasGlyphLimit = 1500;
 
-    readonly FontAtlas[] _atlases;
+    readonly AtlasSlot[] _slots;
     readonly Dictionary<int, float> _advanceEm;
     readonly float _fallbackAdvanceEm;
 
-    FontFace(string name, FontAtlas[] atlases, Dictionary<int, float> advanceEm, float fallbackAdvanceEm,
+    FontFace(string name, AtlasSlot[] slots, Dictionary<int, float> advanceEm, float fallbackAdvanceEm,
         float ascentEm, float lineHeightEm)
     {
         Name = name;
-        _atlases = atlases;
+        _slots = slots;
         _advanceEm = advanceEm;
         _fallbackAdvanceEm = fallbackAdvanceEm;
         AscentEm = ascentEm;
         LineHeightEm = lineHeightEm;
+    }
+
+    /// <summary>
+    /// One raster size of the face: built the first time a text needs it (most screens use one or
+    /// two sizes), from the font file's bytes and the face's codepoints.
+    /// </summary>
+    sealed class AtlasSlot(int baseSize, float emPixels, Func<FontAtlas?>? build, FontAtlas? atlas = null)
+    {
+        public int BaseSize { get; } = baseSize;
+        public float EmPixels { get; } = emPixels;
+        public FontAtlas? Atlas { get; private set; } = atlas;
+        public bool Failed { get; private set; }
+
+        public FontAtlas? Get()
+        {
+            if (Atlas != null || Failed || build == null) return Atlas;
+            Atlas = build();
+            Failed = Atlas == null;
+            return Atlas;
+        }
+
+        public void Dispose()
+        {
+            Atlas?.Dispose();
+            Atlas = null;
+            Failed = true;
+        }
     }
 
     public string Name { get; }
@@ -42,53 +67,63 @@ public sealed class FontFace : IDisposable
     /// <summary>Codepoints that have their own glyph.</summary>
     public int GlyphCount => _advanceEm.Count;
 
-    internal IReadOnlyList<FontAtlas> Atlases => _atlases;
+    /// <summary>Atlas sizes this face can draw at, in raylib's units, built or not.</summary>
+    public IEnumerable<int> AtlasSizes => _slots.Select(s => s.BaseSize);
+
+    /// <summary>The atlases built so far (each is built on first use).</summary>
+    internal IEnumerable<FontAtlas> BuiltAtlases => _slots.Where(s => s.Atlas != null).Select(s => s.Atlas!);
 
     /// <summary>Advance of a codepoint in ems ("?"'s for characters the font lacks).</summary>
     public float AdvanceEm(int codepoint) => _advanceEm.TryGetValue(codepoint, out var a) ? a : _fallbackAdvanceEm;
 
     public bool HasGlyph(int codepoint) => _advanceEm.ContainsKey(codepoint);
 
-    /// <summary>The smallest atlas at least as fine as <paramref name="pixelsPerEm"/>, else the finest.</summary>
-    internal FontAtlas AtlasFor(float pixelsPerEm)
+    /// <summary>
+    /// The smallest atlas at least as fine as <paramref name="pixelsPerEm"/>, else the finest, built
+    /// now when this is its first use; null only when no size of the font can be rasterised.
+    /// </summary>
+    internal FontAtlas? AtlasFor(float pixelsPerEm)
     {
-        foreach (var a in _atlases)
-            if (a.EmPixels >= pixelsPerEm * 0.95f) return a;
-        return _atlases[^1];
+        var wanted = _slots.Length - 1;
+        for (var i = 0; i < _slots.Length; i++)
+            if (_slots[i].EmPixels >= pixelsPerEm * 0.95f) { wanted = i; break; }
+        if (_slots[wanted].Get() is { } atlas) return atlas;
+        // That size could not be rasterised: the nearest one that can stands in.
+        for (var d = 1; d < _slots.Length; d++)
+        {
+            if (wanted + d < _slots.Length && _slots[wanted + d].Get() is { } finer) return finer;
+            if (wanted - d >= 0 && _slots[wanted - d].Get() is { } coarser) return coarser;
+        }
+        return null;
     }
 
     /// <summary>Loads a TrueType file with the codepoints it has among <paramref name="wanted"/>; null when unreadable.</summary>
     public static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null)
     {
-        using var typeface = SKTypeface.FromFile(file);
-        if (typeface == null)
+        byte[] data;
+        try { data = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warn($"Font '{file}' could not be read.");
+            log.Warn($"Font '{file}' could not be read: {e.Message}");
             return null;
         }
-        var metrics = ReadVerticalMetrics(typeface);
+        var metrics = TrueTypeMetrics.Read(data);
         if (metrics == null)
         {
-            log.Warn($"Font '{file}' has no usable metrics.");
+            log.Warn($"Font '{file}' is not a TrueType font with usable metrics.");
             return null;
         }
-        var (upem, ascender, descender, lineGap) = metrics.Value;
+        var (upem, ascender, descender, lineGap) = (metrics.UnitsPerEm, metrics.Ascender, metrics.Descender, metrics.LineGap);
 
-        using var font = new SKFont(typeface, upem) { LinearMetrics = true, Hinting = SKFontHinting.None, Subpixel = true };
         // Only codepoints the font has: the rest draw as "?".
         var codepoints = new List<int>(wanted.Length);
-        var glyphIds = new List<ushort>(wanted.Length);
-        foreach (var cp in wanted)
+        var advanceEm = new Dictionary<int, float>(wanted.Length);
+        foreach (var cp in wanted.Append('?'))
         {
-            var g = font.GetGlyph(cp);
-            if (g == 0) continue;
+            var g = metrics.GlyphIndex(cp);
+            if (g == 0 || advanceEm.ContainsKey(cp)) continue;
             codepoints.Add(cp);
-            glyphIds.Add(g);
-        }
-        if (!codepoints.Contains('?'))
-        {
-            var q = font.GetGlyph('?');
-            if (q != 0) { codepoints.Add('?'); glyphIds.Add(q); }
+            advanceEm[cp] = metrics.AdvanceWidth(g) / (float)upem;
         }
         if (codepoints.Count == 0)
         {
@@ -96,27 +131,24 @@ public sealed class FontFace : IDisposable
             return null;
         }
 
-        var widths = font.GetGlyphWidths(glyphIds.ToArray());
-        var advanceEm = new Dictionary<int, float>(codepoints.Count);
-        for (var i = 0; i < codepoints.Count; i++) advanceEm[codepoints[i]] = widths[i] / upem;
-
         var cps = codepoints.ToArray();
-        // raylib sizes a font by ascender-to-descender height; this converts to pixels per em.
-        var emPerBase = upem / (float)(ascender - descender);
-        var atlases = new List<FontAtlas>();
-        foreach (var size in sizes ?? DefaultSizes)
-        {
-            if (size > 64 && cps.Length > LargeAtlasGlyphLimit && atlases.Count > 0) continue;
-            var atlas = FontAtlas.Load(file, size, cps, emPerBase);
-            if (atlas != null) atlases.Add(atlas);
-        }
-        if (atlases.Count == 0)
+        // One glyph rasterised now tells whether the atlases can be built when they are needed.
+        if (!FontAtlas.CanRasterise(data, cps.Contains('?') ? '?' : cps[0]))
         {
             log.Warn($"Font '{file}' could not be rasterised.");
             return null;
         }
+        // raylib sizes a font by ascender-to-descender height; this converts to pixels per em.
+        var emPerBase = upem / (float)(ascender - descender);
+        var slots = new List<AtlasSlot>();
+        foreach (var size in (sizes ?? DefaultSizes).Distinct().Order())
+        {
+            if (size > 64 && cps.Length > LargeAtlasGlyphLimit && slots.Count > 0) continue;
+            var s = size;
+            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Build(data, s, cps, emPerBase)));
+        }
         var fallback = advanceEm.TryGetValue('?', out var qa) ? qa : 0.5f;
-        return new FontFace(Path.GetFileNameWithoutExtension(file), atlases.ToArray(), advanceEm, fallback,
+        return new FontFace(Path.GetFileNameWithoutExtension(file), slots.ToArray(), advanceEm, fallback,
             ascender / (float)upem, (ascender - descender + lineGap) / (float)upem);
     }
 
@@ -134,26 +166,11 @@ public sealed class FontFace : IDisposable
             advance.TryAdd(info.Value, (w + 1) / font.BaseSize);
         }
         var fallback = advance.TryGetValue('?', out var q) ? q : 0.6f;
-        return new FontFace("built-in", [atlas], advance, fallback, 1f, 1.2f);
+        return new FontFace("built-in", [new AtlasSlot(atlas.BaseSize, atlas.EmPixels, null, atlas)], advance, fallback, 1f, 1.2f);
     }
-
-    /// <summary>Units per em and the hhea ascender, descender and line gap (the figures raylib's rasteriser uses).</summary>
-    static (int Upem, int Ascender, int Descender, int LineGap)? ReadVerticalMetrics(SKTypeface typeface)
-    {
-        var hhea = typeface.GetTableData(Tag("hhea"));
-        var upem = typeface.UnitsPerEm;
-        if (hhea == null || hhea.Length < 10 || upem <= 0) return null;
-        var ascender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(4));
-        var descender = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(6));
-        var lineGap = BinaryPrimitives.ReadInt16BigEndian(hhea.AsSpan(8));
-        if (ascender - descender <= 0) return null;
-        return (upem, ascender, descender, Math.Max((short)0, lineGap));
-    }
-
-    static uint Tag(string s) => (uint)(s[0] << 24 | s[1] << 16 | s[2] << 8 | s[3]);
 
     public void Dispose()
     {
-        foreach (var a in _atlases) a.Dispose();
+        foreach (var s in _slots) s.Dispose();
     }
 }

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Makeover.Backend.Raylib.Text;
 
-/// <summary>Finds the system's TTF files through fontconfig, with the usual Debian paths as a fallback.</summary>
+/// <summary>
+/// Finds the system's TTF files: the usual install paths of DejaVu first (a look at two paths), then
+/// fontconfig, whose answer costs a process start per face.
+/// </summary>
 public static class FontLocator
 {
     const string Family = "DejaVu Sans";
@@ -24,8 +27,8 @@ public static class FontLocator
     /// <summary>The regular and bold font files; either is null when none was found.</summary>
     public static (string? Regular, string? Bold) Find()
     {
-        var regular = Match(Family) ?? KnownRegular.FirstOrDefault(File.Exists);
-        var bold = Match(Family + ":bold") ?? KnownBold.FirstOrDefault(File.Exists);
+        var regular = KnownRegular.FirstOrDefault(File.Exists) ?? Match(Family);
+        var bold = KnownBold.FirstOrDefault(File.Exists) ?? Match(Family + ":bold");
         return (regular, bold ?? regular);
     }
 

@@ -13,6 +13,7 @@ public sealed class RasterWorkQueue : IDisposable
     readonly Thread[] _workers;
     readonly object _gate = new();
     int _pending;
+    volatile bool _stopping;
 
     readonly record struct Job(object Key, Func<PremultipliedImage> Work);
 
@@ -74,6 +75,12 @@ public sealed class RasterWorkQueue : IDisposable
         {
             foreach (var job in _jobs.GetConsumingEnumerable())
             {
+                if (_stopping)
+                {
+                    // Stopped: what is still queued is dropped unrun.
+                    Interlocked.Decrement(ref _pending);
+                    continue;
+                }
                 Result r;
                 try { r = new Result(job.Key, job.Work(), null); }
                 catch (Exception e) { r = new Result(job.Key, null, e); }
@@ -87,9 +94,20 @@ public sealed class RasterWorkQueue : IDisposable
         catch (ObjectDisposedException) { }
     }
 
+    /// <summary>
+    /// Takes no more jobs and drops the queued ones; a job already running finishes, but nothing
+    /// waits for it (the process is ending, or <see cref="Dispose"/> joins the workers).
+    /// </summary>
+    public void Stop()
+    {
+        _stopping = true;
+        if (!_jobs.IsAddingCompleted) _jobs.CompleteAdding();
+    }
+
+    /// <summary>Stops, then waits (a little) for the jobs that were running.</summary>
     public void Dispose()
     {
-        _jobs.CompleteAdding();
+        Stop();
         foreach (var t in _workers) t.Join(TimeSpan.FromSeconds(2));
         _jobs.Dispose();
     }

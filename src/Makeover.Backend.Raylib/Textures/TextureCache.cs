@@ -160,6 +160,18 @@ public sealed partial class TextureCache : IDisposable
         return n;
     }
 
+    /// <summary>
+    /// For a process that is about to end: the raster workers stop (queued jobs dropped, none
+    /// waited for) and the textures stay, to go with the GL context when the window closes;
+    /// unloading them one by one first is work nobody sees. The cache is unusable afterwards.
+    /// </summary>
+    public void AbandonForExit()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _queue.Stop();
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
