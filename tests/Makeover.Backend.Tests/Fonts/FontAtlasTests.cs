@@ -3,10 +3,10 @@ using Makeover.Backend.Tests.Display;
 using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.UI;
-using PixelFormat = Raylib_cs.PixelFormat;
-using Texture2D = Raylib_cs.Texture2D;
 using Xunit.Abstractions;
+using PixelFormat = Raylib_cs.PixelFormat;
 using Rl = Raylib_cs.Raylib;
+using Texture2D = Raylib_cs.Texture2D;
 using UiText = Makeover.Engine.UI.Text;
 
 namespace Makeover.Backend.Tests.Fonts;
