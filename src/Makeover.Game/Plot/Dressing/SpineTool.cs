@@ -47,7 +47,7 @@ public sealed partial class SpineTool : HostSingleTon<SpineTool>, IHostBound<Spi
     public SpineTool(GameHost host)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        DressUp_DressItemMgr.Instance.Dresser = this;
+        DressUp_DressItemMgr.Of(_host).Dresser = this;
     }
 
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
