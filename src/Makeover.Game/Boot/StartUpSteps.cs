@@ -41,7 +41,7 @@ public static class StartUpSteps
             })
             .Routine("preparing the free-mode saves", () => GameDataManager.Instance.InitFreedomSaves())
             .Bar(LoadingSteps[2])
-            .Step("preparing the game's art", () => LoaderManager.Instance.Init(new AtlasLoader()))
+            .Step("preparing the game's art", gm => LoaderManager.Instance.Init(new AtlasLoader(gm.Node.RequireHost())))
             .Bar(LoadingSteps[3])
             .Step("loading the plot tables", () =>
             {
@@ -53,7 +53,7 @@ public static class StartUpSteps
                 cancelInterstitial = GlobalValues.RequireFloat(global, "Cancelinterstitial");
             })
             .Bar(LoadingSteps[4])
-            .Step("preparing the plot art", () => DressUp_LoaderManager.Instance.Init(new DressUp_AtlasLoader()))
+            .Step("preparing the plot art", gm => DressUp_LoaderManager.Instance.Init(new DressUp_AtlasLoader(gm.Node.RequireHost())))
             .Step("loading the hand spa tables", () => HandSpaGameMgr.Instance.Init())
             .Bar(LoadingSteps[5])
             .Frame()

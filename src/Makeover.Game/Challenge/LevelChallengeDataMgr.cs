@@ -22,7 +22,7 @@ namespace Makeover.Game.Challenge;
 /// the screens of the other modes add their openers when they are built. A mode without an opener
 /// opens nothing, as an unknown mode does.
 /// </remarks>
-public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>
+public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, IHostBound<LevelChallengeDataMgr>
 {
     public const string Path_ChallengeType = "LevelChallenge/Tables/challengetype";
     public const string Path_CombDressUp = "LevelChallenge/Tables/comb_dressup";
@@ -31,8 +31,8 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>
     readonly GameHost _host;
     LevelChallengeGameData? _challengeGameData;
 
-    /// <summary>The challenges of the game running on this thread (the shape <see cref="SingtonInit{T}.Instance"/> creates).</summary>
-    public LevelChallengeDataMgr() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static LevelChallengeDataMgr Create(GameHost host) => new(host);
 
     /// <summary>The challenges of <paramref name="host"/>.</summary>
     public LevelChallengeDataMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
@@ -156,5 +156,5 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>
         challengeLevelObj is { } level && CurrentGameModeIndex >= 0 && CurrentGameModeIndex < level.comb.Count
         && Dic_ChallengeMakeUpObj.TryGetValue(level.comb[CurrentGameModeIndex], out var goal) ? goal : null;
 
-    static void StartRoutine(IEnumerator<Wait?> routine) => GameRoutines.Start(routine);
+    void StartRoutine(IEnumerator<Wait?> routine) => GameRoutines.Start(_host, routine);
 }

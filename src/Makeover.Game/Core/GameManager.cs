@@ -103,18 +103,14 @@ public sealed partial class GameManager : MonoSingleton<GameManager>
     protected override void OnDestroy()
     {
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
-        if (Host is { } host)
-        {
-            host.MakeCurrent();
-            foreach (var part in _parts) part.Detach();
-        }
+        foreach (var part in _parts) part.Detach();
         base.OnDestroy();
     }
 
     /// <summary>Mutes or unmutes the music by the sound setting, then (re)starts it.</summary>
     public void BGM()
     {
-        var host = Node?.Host ?? GameHost.Current;
+        var host = Node.RequireHost();
         var on = Data.GameDataManager.Instance._GameData.BGM;
         host.Audio.SetMuted(AUBGM, !on);
         host.Audio.Play(AUBGM, MusicClip, loop: true, volume: 0.6f);

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Singletons;
@@ -51,7 +52,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
             }
         }
 
-        StartRoutine(ApplySelection());
+        StartRoutine(c.transform.RequireHost(), ApplySelection());
     }
 
     /// <summary>The wearing step of the last click, at the end of its frame.</summary>
@@ -180,5 +181,5 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
         Data.DressItemPath.TryGetValue((int)cat, out var path) && Data.MakeUpAllGridItem.TryGetValue(path.DeleteID, out var cell) ? cell : null;
 
     // Routines run on the game manager so they outlive the button that started them.
-    static void StartRoutine(IEnumerator<Wait?> routine) => GameRoutines.Start(routine);
+    static void StartRoutine(GameHost host, IEnumerator<Wait?> routine) => GameRoutines.Start(host, routine);
 }

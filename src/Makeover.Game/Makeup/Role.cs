@@ -43,9 +43,8 @@ public sealed partial class Role : MonoSingleton<Role>
     {
         base.Awake();
         // The newest face is the studio's, also while an older one still waits for the end of its frame.
-        // Layouts add their components before the tree joins the scene, so the host may not be known yet.
         // The base forgets it again when it is destroyed, unless a newer face has taken the slot.
-        if ((Host ?? GameHost.CurrentOrNull) is { } host) HostSlot<Role>.Of(host).Set(this);
+        if (Host is { } host) HostSlot<Role>.Of(host).Set(this);
     }
 
     /// <summary>Puts a newly chosen item on the face (its rub-on pieces start hidden).</summary>

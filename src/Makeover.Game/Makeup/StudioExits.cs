@@ -46,14 +46,14 @@ public sealed class StudioExits
     public void Hub(int? tab = null)
     {
         if (OpenHub != null) OpenHub(tab);
-        else GameHost.Current.Log.Warn("The studio has no route to the hub; the player stays where they are.");
+        else _host.Log.Warn("The studio has no route to the hub; the player stays where they are.");
     }
 
     /// <summary>The end screen of the current plot level.</summary>
     public void PlotEnd()
     {
         if (OpenPlotEnd != null) OpenPlotEnd();
-        else GameHost.Current.Log.Warn("The studio has no route to the plot end screen; the player stays where they are.");
+        else _host.Log.Warn("The studio has no route to the plot end screen; the player stays where they are.");
     }
 
     public void HeadSpa()

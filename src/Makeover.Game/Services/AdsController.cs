@@ -7,7 +7,7 @@ namespace Makeover.Game.Services;
 /// The game's one entry to advertising: holds the ad service and turns some of its notifications into
 /// attribution counters and the "no video ready" toast.
 /// </summary>
-public sealed class AdsController : SingleTon<AdsController>
+public sealed class AdsController : HostSingleTon<AdsController>, IHostBound<AdsController>
 {
     /// <summary>Text id of the "no video ready" toast.</summary>
     public const int NoVideoTextId = 10018;
@@ -15,8 +15,8 @@ public sealed class AdsController : SingleTon<AdsController>
     readonly GameHost _host;
     long _toastFrame = -1;
 
-    /// <summary>The ads of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public AdsController() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static AdsController Create(GameHost host) => new(host);
 
     /// <summary>The ads of <paramref name="host"/>.</summary>
     public AdsController(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
@@ -85,7 +85,7 @@ public sealed class AdsController : SingleTon<AdsController>
         var frame = _host.Time.FrameCount;
         if (frame == _toastFrame) return;
         _toastFrame = frame;
-        Core.Tools.Tools.TopToHide(NoVideoTextId);
+        Core.Tools.Tools.TopToHide(_host, NoVideoTextId);
     }
 
     /// <summary>The player clicked a rewarded video: counted as a native click.</summary>

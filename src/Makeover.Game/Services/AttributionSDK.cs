@@ -11,7 +11,7 @@ namespace Makeover.Game.Services;
 /// milestones, ad clicks and watched ads with their imputed value, and the rewarded-video counters.
 /// Counts and once-only markers live in the host's key-value store, written directly.
 /// </summary>
-public sealed partial class AttributionSDK : SingleTon<AttributionSDK>
+public sealed partial class AttributionSDK : HostSingleTon<AttributionSDK>, IHostBound<AttributionSDK>
 {
     /// <summary>The one parameter most events carry.</summary>
     public static IReadOnlyDictionary<string, string> Up { get; } = new Dictionary<string, string> { ["up"] = "1" };
@@ -32,8 +32,8 @@ public sealed partial class AttributionSDK : SingleTon<AttributionSDK>
 
     readonly GameHost _host;
 
-    /// <summary>The attribution events of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public AttributionSDK() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static AttributionSDK Create(GameHost host) => new(host);
 
     /// <summary>The attribution events of <paramref name="host"/>.</summary>
     public AttributionSDK(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

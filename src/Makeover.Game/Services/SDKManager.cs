@@ -6,12 +6,12 @@ using Makeover.Game.Services.Desktop;
 namespace Makeover.Game.Services;
 
 /// <summary>Starts the ad, attribution and analytics services at start-up, once per game.</summary>
-public sealed class SDKManager : SingleTon<SDKManager>
+public sealed class SDKManager : HostSingleTon<SDKManager>, IHostBound<SDKManager>
 {
     readonly GameHost _host;
 
-    /// <summary>The services of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public SDKManager() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static SDKManager Create(GameHost host) => new(host);
 
     /// <summary>The services of <paramref name="host"/>.</summary>
     public SDKManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

@@ -27,15 +27,15 @@ public sealed class GameBootTests : IDisposable
         Assert.True(_booted.Host.LayoutComponents.IsRegistered("SpriteAnimation"));
         Assert.True(_booted.Host.LayoutComponents.IsRegistered(nameof(MakeUpItem)));
         Assert.NotNull(StudioExits.Of(_booted.Host).OpenHub);
-        Assert.NotNull(_booted.Host.GetService<LoaderManager>().loader);
-        Assert.NotNull(_booted.Host.GetService<DressUp_LoaderManager>().loader);
+        Assert.NotNull(LoaderManager.Of(_booted.Host).loader);
+        Assert.NotNull(DressUp_LoaderManager.Of(_booted.Host).loader);
 
         Assert.False(_other.Host.LayoutComponents.IsRegistered("SpriteAnimation"));
         Assert.False(_other.Host.LayoutComponents.IsRegistered(nameof(MakeUpItem)));
         Assert.Null(StudioExits.Of(_other.Host).OpenHub);
         Assert.Null(StudioExits.Of(_other.Host).OpenPlotEnd);
-        Assert.Null(_other.Host.GetService<LoaderManager>().loader);
-        Assert.Null(_other.Host.GetService<DressUp_LoaderManager>().loader);
+        Assert.Null(LoaderManager.Of(_other.Host).loader);
+        Assert.Null(DressUp_LoaderManager.Of(_other.Host).loader);
     }
 
     [Fact]

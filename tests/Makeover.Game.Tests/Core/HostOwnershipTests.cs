@@ -1,8 +1,12 @@
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
+using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Dressing;
+using ToolBox = Makeover.Game.Core.Tools.Tools;
 
 namespace Makeover.Game.Tests.Core;
 
@@ -52,5 +56,24 @@ public sealed class HostOwnershipTests : IDisposable
         Assert.Equal(7, _mine.KeyValues.GetInt("OwnedKey", 0));
         Assert.False(_other.KeyValues.HasKey("OwnedKey"));
         Assert.NotSame(StudioExits.Of(_mine.Host), StudioExits.Of(_other.Host));
+    }
+
+    [Fact]
+    public void Singletons_asked_for_by_game_are_built_for_it_and_work_within_it()
+    {
+        Assert.Same(_other.Host, GameHost.Current);
+
+        // The dresser binds itself to the equip rules of its own game, not of the current one.
+        var dresser = SpineTool.Of(_mine.Host);
+        Assert.Same(dresser, DressUp_DressItemMgr.Of(_mine.Host).Dresser);
+        Assert.Null(_other.Host.TryGetService<DressUp_DressItemMgr>());
+
+        // A panel controller and a toast report to the game they serve.
+        PanelController.Of(_mine.Host).Init();
+        ToolBox.TopToHide(_mine.Host, "hello");
+        Assert.True(_mine.Log.Contains("the scene has no 'Env' node"));
+        Assert.True(_mine.Log.Contains("A toast needs the layer"));
+        Assert.Equal(0, _other.Log.Count(LogLevel.Error));
+        Assert.Null(_other.Host.TryGetService<PanelController>());
     }
 }

@@ -14,7 +14,7 @@ internal sealed class FakeAds : IAds
     public static FakeAds Install(GameHost host)
     {
         var ads = new FakeAds();
-        var controller = new AdsController();
+        var controller = new AdsController(host);
         host.SetService(controller);
         controller.Init(ads);
         return ads;

@@ -152,7 +152,7 @@ public class LocalDataManagerTests
 
             Assert.True(headless.Saves.FileExists("PlotLocalDataDir/PlotSpineDataSave3.data"));
             Assert.Equal(9, LocalDataManager.Instance.ReadData<PlotLocalData>("/PlotLocalDataDir/PlotSpineDataSave3.data")!.HairColor);
-            Assert.Same(LocalDataManager.Instance, headless.Host.GetService<LocalDataManager>());
+            Assert.Same(LocalDataManager.Instance, headless.Host.TryGetService<LocalDataManager>());
         }
         finally
         {

@@ -19,11 +19,11 @@ public sealed class HelperTests
     {
         using var game = BootedGame.NotStarted(now: new DateTimeOffset(2026, 6, 1, 10, 0, 0, Paris));
 
-        Assert.True(Helper.IsNewDay(Key));
+        Assert.True(Helper.IsNewDay(game.Host, Key));
 
         Assert.Equal(new DateTimeOffset(2026, 5, 31, 10, 0, 0, Paris), PrefsData.Instance.GetDateTime(Key, default));
         game.Clock.Advance(TimeSpan.FromHours(1));
-        Assert.True(Helper.IsNewDay(Key), "yesterday stays a past day until the reward is taken");
+        Assert.True(Helper.IsNewDay(game.Host, Key), "yesterday stays a past day until the reward is taken");
     }
 
     public static TheoryData<DateTimeOffset, DateTimeOffset, bool> Days() => new()
@@ -49,21 +49,21 @@ public sealed class HelperTests
     public void A_new_day_is_a_new_calendar_day_where_the_player_is_now(DateTimeOffset taken, DateTimeOffset now, bool expected)
     {
         using var game = BootedGame.NotStarted(now: taken);
-        Helper.SetNewDay(Key);
-        Assert.False(Helper.IsNewDay(Key), "right after taking the day's reward");
+        Helper.SetNewDay(game.Host, Key);
+        Assert.False(Helper.IsNewDay(game.Host, Key), "right after taking the day's reward");
 
         game.Clock.Now = now;
 
-        Assert.Equal(expected, Helper.IsNewDay(Key));
+        Assert.Equal(expected, Helper.IsNewDay(game.Host, Key));
     }
 
     [Fact]
     public void Unreadable_stored_text_counts_as_a_new_day()
     {
-        using var fresh = BootedGame.NotStarted();
+        using var game = BootedGame.NotStarted();
         PrefsData.Instance.SetString(Key, "yesterday-ish");
 
-        Assert.True(Helper.IsNewDay(Key));
+        Assert.True(Helper.IsNewDay(game.Host, Key));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class ToastAndStarTests : IDisposable
     {
         GameDataManager.Instance.LoadTables();
 
-        ToolBox.TopToHide(10018);
+        ToolBox.TopToHide(_game.Host, 10018);
 
         var tip = Assert.Single(Tips());
         Assert.Same(_game.Env!.Require("CanvasTips"), tip.Parent);
@@ -44,16 +44,16 @@ public sealed class ToastAndStarTests : IDisposable
     [Fact]
     public void Two_quick_toasts_are_two_objects_and_a_later_one_reuses_a_free_one()
     {
-        ToolBox.TopToHide("one");
+        ToolBox.TopToHide(_game.Host, "one");
         _game.Advance(0.1);
-        ToolBox.TopToHide("two");
+        ToolBox.TopToHide(_game.Host, "two");
 
         Assert.Equal(2, Tips().Count);
         Assert.Equal(["one", "two"], Tips().Select(t => t.Require<Text>("Text").Value));
         _game.Advance(1.3);
         Assert.All(Tips(), t => Assert.False(t.ActiveSelf));
 
-        ToolBox.TopToHide("three");
+        ToolBox.TopToHide(_game.Host, "three");
         Assert.Equal(2, Tips().Count);
         Assert.Equal(-100, Tips()[0].LocalPosition.Y, 0.01f);
         Assert.Equal("three", Tips()[0].Require<Text>("Text").Value);
@@ -64,14 +64,14 @@ public sealed class ToastAndStarTests : IDisposable
     {
         GameDataManager.Instance.LoadTables();
 
-        Assert.Throws<KeyNotFoundException>(() => ToolBox.TopToHide(99999));
+        Assert.Throws<KeyNotFoundException>(() => ToolBox.TopToHide(_game.Host, 99999));
         Assert.Empty(Tips());
     }
 
     [Fact]
     public void The_star_sparkles_once_below_the_middle_of_the_effects_layer_for_two_seconds()
     {
-        ToolBox.CreateStar();
+        ToolBox.CreateStar(_game.Host);
 
         var star = Assert.Single(GamePool.Instance.Dic_Pool[ConstCenter.Effect_Star]);
         Assert.Same(_game.Env!.Require("CanvasEffect"), star.Parent);
@@ -83,7 +83,7 @@ public sealed class ToastAndStarTests : IDisposable
         _game.Advance(0.2);
         Assert.False(star.ActiveSelf);
 
-        ToolBox.CreateStar();
+        ToolBox.CreateStar(_game.Host);
         Assert.Same(star, Assert.Single(GamePool.Instance.Dic_Pool[ConstCenter.Effect_Star]));
         Assert.Empty(_game.Errors);
     }
@@ -93,7 +93,7 @@ public sealed class ToastAndStarTests : IDisposable
     {
         GameDataManager.Instance._GameData.BGM = false;
 
-        ToolBox.CreateStar();
+        ToolBox.CreateStar(_game.Host);
 
         Assert.Empty(_game.Audio.Calls);
         Assert.Single(GamePool.Instance.Dic_Pool[ConstCenter.Effect_Star]);
@@ -104,8 +104,8 @@ public sealed class ToastAndStarTests : IDisposable
     {
         using var game = BootedGame.NotStarted(withEnv: false);
 
-        ToolBox.TopToHide("hello");
-        ToolBox.CreateStar();
+        ToolBox.TopToHide(game.Host, "hello");
+        ToolBox.CreateStar(game.Host);
 
         Assert.Contains(game.Errors, e => e.Contains("A toast needs the layer"));
         Assert.Contains(game.Errors, e => e.Contains("The star effect needs the layer"));

@@ -62,7 +62,7 @@ public sealed class ToolsTests : IDisposable
     {
         var runs = 0;
 
-        ToolBox.TimerSpawn(0, 1, 0.5f, () => runs++);
+        ToolBox.TimerSpawn(_game.Host, 0, 1, 0.5f, () => runs++);
         _game.Advance(0.45);
         Assert.Equal(0, runs);
         _game.Advance(0.2);
@@ -99,7 +99,7 @@ public sealed class ToolsTests : IDisposable
     [Fact]
     public void The_store_page_opens_as_a_web_page()
     {
-        Assert.True(ToolBox.OpenAppStore());
+        Assert.True(ToolBox.OpenAppStore(_game.Host));
 
         Assert.Equal(["https://play.google.com/store/apps/details?id=" + ToolBox.ApplicationIdentifier], _game.Platform.OpenedLinks);
     }
@@ -143,7 +143,7 @@ public sealed class ToolsTests : IDisposable
     {
         _game.Platform.SystemLanguage = code;
 
-        Assert.Equal(chinese, Util.IsChieseFont());
+        Assert.Equal(chinese, Util.IsChieseFont(_game.Host));
     }
 
     [Fact]

@@ -10,14 +10,14 @@ namespace Makeover.Game.Core.Assets;
 /// the game data manager's table loading makes the same choice, and whichever runs first decides for
 /// both. The font is a font name carried by text widgets; the window picks the typeface behind it.
 /// </summary>
-public sealed class AssetManager : SingleTon<AssetManager>
+public sealed class AssetManager : HostSingleTon<AssetManager>, IHostBound<AssetManager>
 {
     readonly GameHost _host;
     string? _font;
     string? _language;
 
-    /// <summary>The assets of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public AssetManager() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static AssetManager Create(GameHost host) => new(host);
 
     /// <summary>The assets of <paramref name="host"/>.</summary>
     public AssetManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

@@ -11,9 +11,6 @@ public sealed class AtlasLoader : BundleLoader, ILoader
 {
     readonly Dictionary<string, Sprite?> _spriteCache = new(StringComparer.Ordinal);
 
-    /// <summary>A loader over the content of the current game.</summary>
-    public AtlasLoader() : this(GameHost.Current) { }
-
     /// <summary>A loader over the content of <paramref name="host"/>.</summary>
     public AtlasLoader(GameHost host) : base(host) { }
 

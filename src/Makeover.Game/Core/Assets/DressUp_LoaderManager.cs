@@ -1,11 +1,20 @@
+using Makeover.Engine;
 using Makeover.Game.Core.Singletons;
 using Makeover.Game.Core.Tools;
 
 namespace Makeover.Game.Core.Assets;
 
 /// <summary>Holds the plot-mode loader; every plot screen reaches it as <see cref="loader"/>.</summary>
-public sealed class DressUp_LoaderManager : SingleTon<DressUp_LoaderManager>
+public sealed class DressUp_LoaderManager : HostSingleTon<DressUp_LoaderManager>, IHostBound<DressUp_LoaderManager>
 {
+    readonly GameHost _host;
+
+    /// <summary>The loader holder of <paramref name="host"/>'s game.</summary>
+    public DressUp_LoaderManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static DressUp_LoaderManager Create(GameHost host) => new(host);
+
     /// <summary>The plot-mode loader; null until <see cref="Init"/>.</summary>
     public Dress_ILoader? loader;
 
@@ -14,6 +23,6 @@ public sealed class DressUp_LoaderManager : SingleTon<DressUp_LoaderManager>
     {
         ArgumentNullException.ThrowIfNull(value);
         loader = value;
-        GameRoutines.Start(value.Init());
+        GameRoutines.Start(_host, value.Init());
     }
 }

@@ -10,15 +10,15 @@ namespace Makeover.Game.Core.Data;
 /// table throws <see cref="TableLoadException"/> naming the file and the line, and the records read
 /// before the broken line stay in the map.
 /// </summary>
-public sealed class TableManager : SingleTon<TableManager>
+public sealed class TableManager : HostSingleTon<TableManager>, IHostBound<TableManager>
 {
     /// <summary>Tables are addressed without extension; on disk they are text files.</summary>
     public const string FileExtension = ".txt";
 
     readonly IResourceStore _resources;
 
-    /// <summary>The tables of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public TableManager() : this(GameHost.Current.Resources) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static TableManager Create(GameHost host) => new(host.Resources);
 
     /// <summary>A loader over a given content store (a host's, or the content of a benchmark or tool).</summary>
     public TableManager(IResourceStore resources) => _resources = resources ?? throw new ArgumentNullException(nameof(resources));

@@ -8,14 +8,19 @@ namespace Makeover.Game.Core.Panels;
 /// <summary>
 /// What both panel controllers share: panels are opened by type, built on first open, placed on one of
 /// the four layers under "Env", and closed by name. One controller exists per game (a
-/// <see cref="SingleTon{T}"/>); see <see cref="PanelController"/> and <see cref="DressUp_PanelController"/>.
+/// <see cref="HostSingleTon{T}"/> built for its host); see <see cref="PanelController"/> and <see cref="DressUp_PanelController"/>.
 /// </summary>
-public abstract class PanelControllerCore<TController, TPanel> : SingleTon<TController>
-    where TController : PanelControllerCore<TController, TPanel>, new()
+public abstract class PanelControllerCore<TController, TPanel> : HostSingleTon<TController>
+    where TController : PanelControllerCore<TController, TPanel>, IHostBound<TController>
     where TPanel : PanelCore<TPanel, TController>
 {
     /// <summary>Name of the top-level node that holds the panel layers.</summary>
     public const string RootName = "Env";
+
+    readonly GameHost _host;
+
+    /// <summary>A controller of the panels of <paramref name="host"/>'s game.</summary>
+    protected PanelControllerCore(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>Registered panels by class name: open ones and closed ones that are kept.</summary>
     public readonly Dictionary<string, TPanel> panels = new();
@@ -29,7 +34,7 @@ public abstract class PanelControllerCore<TController, TPanel> : SingleTon<TCont
     /// <summary>Finds "Env" and its four layer children. Opening a panel does this when it was not done.</summary>
     public void Init()
     {
-        var host = GameHost.Current;
+        var host = _host;
         layers.Clear();
         root = host.FindRoot(RootName);
         if (root == null)
@@ -53,7 +58,7 @@ public abstract class PanelControllerCore<TController, TPanel> : SingleTon<TCont
     public T? Open<T>(params object[] parameters) where T : TPanel, new()
     {
         parameters ??= [];
-        var host = GameHost.Current;
+        var host = _host;
         var key = typeof(T).Name;
 
         if (panels.TryGetValue(key, out var registered))

@@ -21,7 +21,7 @@ namespace Makeover.Game.Core.Panels;
 /// </remarks>
 public abstract class PanelCore<TPanel, TController> : Component
     where TPanel : PanelCore<TPanel, TController>
-    where TController : PanelControllerCore<TController, TPanel>, new()
+    where TController : PanelControllerCore<TController, TPanel>, IHostBound<TController>
 {
     /// <summary>How long a closed <c>Cache</c> panel is kept before it is destroyed.</summary>
     public const float CacheSeconds = PanelModel.CacheSeconds;
@@ -47,8 +47,8 @@ public abstract class PanelCore<TPanel, TController> : Component
     /// <summary>What closing does, from the game's cache field of the closed form.</summary>
     internal abstract PanelLifetime Lifetime { get; }
 
-    /// <summary>The controller of the current game that this panel belongs to.</summary>
-    protected static TController Controller => SingleTon<TController>.Instance;
+    /// <summary>The controller of the game this panel belongs to.</summary>
+    protected TController Controller => HostSingleTon<TController>.Of(Node.RequireHost());
 
     /// <summary>Shows the panel above the other panels of its layer.</summary>
     public virtual void OpenAnimation()
@@ -111,7 +111,7 @@ public abstract class PanelCore<TPanel, TController> : Component
         panel.CancelInvoke(nameof(WaitCaching));
         panel.panelTransform?.Destroy();
         panel.Destroy();
-        if ((panel.Host ?? GameHost.CurrentOrNull) is { } host) ResourceJanitor.UnloadUnused(host);
+        if (panel.Host is { } host) ResourceJanitor.UnloadUnused(host);
     }
 
     /// <summary>
@@ -171,7 +171,7 @@ public abstract class PanelCore<TPanel, TController> : Component
     /// <summary>A panel destroyed some other way (its node torn down) leaves no stale entry behind.</summary>
     protected override void OnDestroy()
     {
-        if ((Host ?? GameHost.CurrentOrNull)?.TryGetService<TController>() is { } controller
+        if (Host?.TryGetService<TController>() is { } controller
             && controller.panels.TryGetValue(PanelName, out var registered) && registered == this)
             controller.panels.Remove(PanelName);
     }

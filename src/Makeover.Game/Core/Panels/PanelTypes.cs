@@ -27,11 +27,11 @@ public sealed class PanelTypes
 
     /// <summary>Registers a panel of <see cref="PanelController"/>; registering it again does nothing.</summary>
     public void Add<T>() where T : PanelBase, new() =>
-        Add(typeof(T), parameters => _host.GetService<PanelController>().Open<T>(parameters) != null);
+        Add(typeof(T), parameters => PanelController.Of(_host).Open<T>(parameters) != null);
 
     /// <summary>Registers a panel of <see cref="DressUp_PanelController"/>; registering it again does nothing.</summary>
     public void AddDressUp<T>() where T : DressUp_PanelBase, new() =>
-        Add(typeof(T), parameters => _host.GetService<DressUp_PanelController>().Open<T>(parameters) != null);
+        Add(typeof(T), parameters => DressUp_PanelController.Of(_host).Open<T>(parameters) != null);
 
     /// <summary>Opens the panel registered as <paramref name="name"/>; false (logged) when there is none or it could not open.</summary>
     public bool Open(string name, params object[] parameters)

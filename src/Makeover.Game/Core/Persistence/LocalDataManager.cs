@@ -15,7 +15,7 @@ namespace Makeover.Game.Core.Persistence;
 /// not hold a readable record, the old file is kept beside it as "NAME.bad-YYYYMMDD-HHMMSS" (UTC) and
 /// that is logged once. Files past <see cref="MaxRecordBytes"/> are neither read nor written.
 /// </summary>
-public sealed class LocalDataManager : SingleTon<LocalDataManager>
+public sealed class LocalDataManager : HostSingleTon<LocalDataManager>, IHostBound<LocalDataManager>
 {
     const string FileExtension = ".data";
 
@@ -28,8 +28,8 @@ public sealed class LocalDataManager : SingleTon<LocalDataManager>
     readonly IClock _clock;
     readonly HashSet<string> _failingWrites = new(StringComparer.Ordinal);
 
-    /// <summary>The manager of the game running on this thread.</summary>
-    public LocalDataManager() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static LocalDataManager Create(GameHost host) => new(host);
 
     /// <summary>A manager over the private storage and packaged data of <paramref name="host"/>.</summary>
     public LocalDataManager(GameHost host)

@@ -13,15 +13,15 @@ namespace Makeover.Game.Core.Settings;
 /// "," and only ever appended to, a big integer is its decimal text. Values that an edited or old store
 /// left unreadable never stop the game: they are logged and read as the default.
 /// </summary>
-public sealed class PrefsData : SingleTon<PrefsData>
+public sealed class PrefsData : HostSingleTon<PrefsData>, IHostBound<PrefsData>
 {
     const char ListSeparator = ',';
 
     readonly Func<IKeyValueStore> _store;
     readonly ILog _log;
 
-    /// <summary>The settings of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public PrefsData() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static PrefsData Create(GameHost host) => new(host);
 
     /// <summary>The settings of <paramref name="host"/>; its store is looked up per call, so a host without one fails that call only.</summary>
     public PrefsData(GameHost host)

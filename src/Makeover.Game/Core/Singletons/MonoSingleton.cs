@@ -17,31 +17,38 @@ namespace Makeover.Game.Core.Singletons;
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
     /// <summary>The instance of the current game (see the class remarks for how it is found).</summary>
-    public static T Instance
+    public static T Instance => Of(GameHost.Current);
+
+    /// <summary>The instance of <paramref name="host"/>'s game, found or made as <see cref="Instance"/> does.</summary>
+    public static T Of(GameHost host)
     {
-        get
+        ArgumentNullException.ThrowIfNull(host);
+        var slot = HostSlot<T>.Of(host);
+        if (Live(slot) is { } stored) return stored;
+
+        // A component already in the scene counts as the instance; it was set up by whoever placed it.
+        if (host.FindComponent<T>() is { } found)
         {
-            var host = GameHost.Current;
-            var slot = HostSlot<T>.Of(host);
-            if (Live(slot) is { } stored) return stored;
-
-            // A component already in the scene counts as the instance; it was set up by whoever placed it.
-            if (host.FindComponent<T>() is { } found)
-            {
-                slot.Set(found);
-                return found;
-            }
-
-            var node = host.CreateRoot("Singleton of " + typeof(T).FullName);
-            var created = node.AddComponent<T>();
-            slot.Set(created);
-            created.OnSingtonInit();
-            return created;
+            slot.Set(found);
+            return found;
         }
+
+        var node = host.CreateRoot("Singleton of " + typeof(T).FullName);
+        var created = node.AddComponent<T>();
+        slot.Set(created);
+        created.OnSingtonInit();
+        return created;
     }
 
     /// <summary>True when the current game already has a live stored instance (reading it never creates one).</summary>
-    public static bool HasInstance => GameHost.CurrentOrNull is { } host && Live(HostSlot<T>.Of(host)) != null;
+    public static bool HasInstance => GameHost.CurrentOrNull is { } host && HasInstanceIn(host);
+
+    /// <summary>True when <paramref name="host"/>'s game already has a live stored instance (reading it never creates one).</summary>
+    public static bool HasInstanceIn(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return Live(HostSlot<T>.Of(host)) != null;
+    }
 
     /// <summary>Runs once on an instance that <see cref="Instance"/> had to create.</summary>
     protected virtual void OnSingtonInit() { }
@@ -49,7 +56,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     /// <summary>Stores this component as the instance when none is stored yet.</summary>
     protected override void Awake()
     {
-        if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
+        if (Host is not { } host) return;
         var slot = HostSlot<T>.Of(host);
         if (Live(slot) == null) slot.Set((T)this);
     }
@@ -57,7 +64,7 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
     /// <summary>Forgets the stored instance when it is this component.</summary>
     protected override void OnDestroy()
     {
-        if ((Host ?? GameHost.CurrentOrNull) is not { } host) return;
+        if (Host is not { } host) return;
         HostSlot<T>.Of(host).ClearIf((T)this);
     }
 

@@ -3,17 +3,12 @@ using Makeover.Engine;
 namespace Makeover.Game.Core.Singletons;
 
 /// <summary>
-/// A manager that exists once per running game and comes into being on first use. The instance is
-/// kept in the game host's service registry rather than in a static, so each host (and so each
-/// headless test) starts from a fresh world.
+/// A <see cref="HostSingleTon{T}"/> for a manager that needs nothing from its game to be built: it is
+/// made with its parameterless constructor. A manager that works with its game's services takes the
+/// host instead (derive from <see cref="HostSingleTon{T}"/> and implement <see cref="IHostBound{TSelf}"/>).
 /// </summary>
 /// <typeparam name="T">The concrete manager type; it needs a public constructor without arguments.</typeparam>
-public abstract class SingleTon<T> where T : class, new()
+public abstract class SingleTon<T> : HostSingleTon<T>, IHostBound<T> where T : SingleTon<T>, new()
 {
-    /// <summary>The instance of the current game, created with its parameterless constructor when none exists yet.</summary>
-    public static T Instance
-    {
-        get => GameHost.Current.GetService<T>();
-        set => GameHost.Current.SetService(value);
-    }
+    static T IHostBound<T>.Create(GameHost host) => new();
 }

@@ -121,7 +121,7 @@ public sealed class CommonTool : SingleTon<CommonTool>
             .SetLoops(-1, LoopType.Yoyo)
             .SetAutoKill(false);
 
-        GameRoutines.Start(FadeOutFinger(finger));
+        GameRoutines.Start(target.RequireHost(), FadeOutFinger(finger));
         return finger;
     }
 

@@ -14,17 +14,14 @@ internal static class GameRoutines
     /// <summary>Name of the stand-in node.</summary>
     public const string StandInName = "GameRoutines";
 
-    /// <summary>The node that hosts the routines of the current game.</summary>
-    public static Node HostNode
+    /// <summary>The node that hosts the routines of <paramref name="host"/>'s game.</summary>
+    public static Node HostNode(GameHost host)
     {
-        get
-        {
-            if (GameManager.HasInstance) return GameManager.Instance.Node;
-            var host = GameHost.Current;
-            return host.FindRoot(StandInName) ?? host.CreateRoot(StandInName);
-        }
+        ArgumentNullException.ThrowIfNull(host);
+        if (GameManager.HasInstanceIn(host)) return GameManager.Of(host).Node;
+        return host.FindRoot(StandInName) ?? host.CreateRoot(StandInName);
     }
 
-    /// <summary>Starts <paramref name="routine"/> on <see cref="HostNode"/>.</summary>
-    public static RoutineHandle Start(IEnumerator<Wait?> routine) => HostNode.StartRoutine(routine);
+    /// <summary>Starts <paramref name="routine"/> on the <see cref="HostNode"/> of <paramref name="host"/>'s game.</summary>
+    public static RoutineHandle Start(GameHost host, IEnumerator<Wait?> routine) => HostNode(host).StartRoutine(routine);
 }

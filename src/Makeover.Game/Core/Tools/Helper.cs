@@ -45,10 +45,11 @@ public static class Helper
     /// time zone (a moment stored in another zone is moved into this one first, so changing the zone
     /// gives no extra day). A fresh key stores yesterday and is true; an unreadable one is true.
     /// </summary>
-    public static bool IsNewDay(string key)
+    public static bool IsNewDay(GameHost host, string key)
     {
-        var now = GameHost.Current.Clock.Now;
-        var prefs = PrefsData.Instance;
+        ArgumentNullException.ThrowIfNull(host);
+        var now = host.Clock.Now;
+        var prefs = PrefsData.Of(host);
         if (!prefs.HasKey(key))
         {
             prefs.SetDateTime(key, now.AddDays(-1));
@@ -61,5 +62,9 @@ public static class Helper
     }
 
     /// <summary>Stores the current moment under <paramref name="key"/>: today is no longer a new day.</summary>
-    public static void SetNewDay(string key) => PrefsData.Instance.SetDateTime(key, GameHost.Current.Clock.Now);
+    public static void SetNewDay(GameHost host, string key)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        PrefsData.Of(host).SetDateTime(key, host.Clock.Now);
+    }
 }

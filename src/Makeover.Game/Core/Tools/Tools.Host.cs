@@ -21,8 +21,8 @@ public sealed partial class Tools
 
     readonly GameHost _host;
 
-    /// <summary>The tools of the game running on this thread (the shape <see cref="Singletons.SingleTon{T}.Instance"/> creates).</summary>
-    public Tools() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static Tools Create(GameHost host) => new(host);
 
     /// <summary>The tools of <paramref name="host"/>.</summary>
     public Tools(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
@@ -31,7 +31,7 @@ public sealed partial class Tools
     public IPlatform toolManager => _host.Platform;
 
     /// <summary>Opens the game's page in the store; false (logged) when the host refused.</summary>
-    public static bool OpenAppStore() => Open(GameHost.Current, StorePageLink);
+    public static bool OpenAppStore(GameHost host) => Open(host ?? throw new ArgumentNullException(nameof(host)), StorePageLink);
 
     /// <summary>Opens <paramref name="link"/> with the host system; the host opens web links only (false, logged, otherwise).</summary>
     public bool OpenURL(string link) => Open(_host, link);
@@ -71,7 +71,7 @@ public sealed partial class Tools
     }
 
     /// <summary>Writes <paramref name="text"/> to the log.</summary>
-    public static void Print(string text) => GameHost.Current.Log.Info(text);
+    public static void Print(GameHost host, string text) => (host ?? throw new ArgumentNullException(nameof(host))).Log.Info(text);
 
     /// <summary>Kept for callers of the original debugging hook; writes nothing.</summary>
     public static void LogError(object? anything) { }

@@ -60,11 +60,11 @@ public sealed partial class Tools
     /// runs <paramref name="done"/>: a delayed call that outlives the screen that asked for it. Kill the
     /// returned tween to call it off.
     /// </summary>
-    public static Tween TimerSpawn(float from, float to, float duration, Action? done)
+    public static Tween TimerSpawn(GameHost host, float from, float to, float duration, Action? done)
     {
         var value = from;
-        var owner = GameRoutines.HostNode;
-        return owner.RequireHost().Tweens.To(owner, () => value, v => value = v, to, Math.Max(0, duration))
+        var owner = GameRoutines.HostNode(host);
+        return host.Tweens.To(owner, () => value, v => value = v, to, Math.Max(0, duration))
             .SetEase(Ease.Linear)
             .OnComplete(done);
     }

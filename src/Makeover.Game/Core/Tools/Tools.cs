@@ -18,7 +18,7 @@ namespace Makeover.Game.Core.Tools;
 /// slides, banner-safe offsets, a looping bounce, and the calls to the host system (store page, links,
 /// sharing). Operations are static except the two host calls that go through the instance.
 /// </summary>
-public sealed partial class Tools : SingleTon<Tools>
+public sealed partial class Tools : HostSingleTon<Tools>, IHostBound<Tools>
 {
     /// <summary>Pool key and layout of the toast.</summary>
     public const string TipLayout = "Prefabs/Tip/Tip";
@@ -47,29 +47,32 @@ public sealed partial class Tools : SingleTon<Tools>
 
     /// <summary>Shows the language text of <paramref name="textId"/> in a rising toast, with the current font.</summary>
     /// <exception cref="KeyNotFoundException">The language table has no such text.</exception>
-    public static void TopToHide(int textId)
+    public static void TopToHide(GameHost host, int textId)
     {
+        ArgumentNullException.ThrowIfNull(host);
         // Looked up before a toast is taken, so a bad id never leaves a stray toast on screen.
-        TextManager.Instance.GetText(textId);
-        if (ShowTip() is { } text) TextManager.Instance.GetText(text, textId, true);
+        var texts = TextManager.Of(host);
+        texts.GetText(textId);
+        if (ShowTip(host) is { } text) texts.GetText(text, textId, true);
     }
 
     /// <summary>Shows <paramref name="message"/> as it is in a rising toast; the font is not touched.</summary>
-    public static void TopToHide(string message)
+    public static void TopToHide(GameHost host, string message)
     {
-        if (ShowTip() is { } text) text.Value = message ?? "";
+        ArgumentNullException.ThrowIfNull(host);
+        if (ShowTip(host) is { } text) text.Value = message ?? "";
     }
 
     // Takes a toast from the pool onto the plot-mode tips layer, starts its rise and returns its text.
-    static Text? ShowTip()
+    static Text? ShowTip(GameHost host)
     {
-        var host = GameHost.Current;
         if (TipsLayer(host) is not { } layer)
         {
             host.Log.Error("A toast needs the layer 'Env/CanvasTips', which is not built.");
             return null;
         }
-        var tip = GamePool.Instance.CreateObject(TipLayout, CoreLayout(host, TipLayout), layer.WorldPosition, 0, layer);
+        var pool = GamePool.Of(host);
+        var tip = pool.CreateObject(TipLayout, CoreLayout(host, TipLayout), layer.WorldPosition, 0, layer);
         if (tip == null) return null;
         tip.SetAsLastSibling();
         tip.LocalPosition = new Vector2(0, TipStartY);
@@ -82,7 +85,7 @@ public sealed partial class Tools : SingleTon<Tools>
             .Join(group.TweenAlpha(1, TipFadeInSeconds).SetEase(Ease.Linear))
             .AppendInterval(TipStaySeconds)
             .Insert(TipRiseSeconds + TipStaySeconds - TipFadeOutSeconds, group.TweenAlpha(0, TipFadeOutSeconds).SetEase(Ease.Linear));
-        sequence.AppendCallback(() => GamePool.Instance.Recycle(tip));
+        sequence.AppendCallback(() => pool.Recycle(tip));
 
         var text = tip.Find("Text")?.GetComponent<Text>();
         if (text == null) host.Log.Error($"The toast layout '{TipLayout}' has no child 'Text' with a text.");
@@ -91,7 +94,7 @@ public sealed partial class Tools : SingleTon<Tools>
 
     static Node? TipsLayer(GameHost host)
     {
-        var panels = DressUp_PanelController.Instance;
+        var panels = DressUp_PanelController.Of(host);
         if (!panels.panelOrders.TryGetValue(DressUp_PanelOrder.CanvasTips, out var layer) || !layer.IsAlive) panels.Init();
         if (panels.panelOrders.TryGetValue(DressUp_PanelOrder.CanvasTips, out layer) && layer.IsAlive) return layer;
         return host.Find("Env/CanvasTips");
@@ -101,21 +104,21 @@ public sealed partial class Tools : SingleTon<Tools>
     /// The star of a finished step: the sparkle sound once on the effect channel and a star from the pool
     /// on the core effects layer, given back to the pool after <see cref="StarSeconds"/>.
     /// </summary>
-    public static void CreateStar()
+    public static void CreateStar(GameHost host)
     {
-        var host = GameHost.Current;
-        AudioSourceManager.Instance.PlayOneShot(VideoEffect.shine, AudioAU.effect);
+        ArgumentNullException.ThrowIfNull(host);
+        AudioSourceManager.Of(host).PlayOneShot(VideoEffect.shine, AudioAU.effect);
         if (EffectsLayer(host) is not { } layer)
         {
             host.Log.Error("The star effect needs the layer 'Env/CanvasEffect', which is not built.");
             return;
         }
-        if (CreateStarObject(layer) is { } star) GamePool.Instance.Recycle(star, StarSeconds);
+        if (CreateStarObject(host, layer) is { } star) GamePool.Of(host).Recycle(star, StarSeconds);
     }
 
     static Node? EffectsLayer(GameHost host)
     {
-        var panels = PanelController.Instance;
+        var panels = PanelController.Of(host);
         if (!panels.panelOrders.TryGetValue(PanelOrder.CanvasEffect, out var layer) || !layer.IsAlive) panels.Init();
         if (panels.panelOrders.TryGetValue(PanelOrder.CanvasEffect, out layer) && layer.IsAlive) return layer;
         return host.Find("Env/CanvasEffect");
@@ -125,20 +128,20 @@ public sealed partial class Tools : SingleTon<Tools>
     /// A star effect from the pool under <paramref name="parent"/> (a reused one keeps the parent it was
     /// made under), just below the middle of the screen, unrotated. Null when its layout is missing.
     /// </summary>
-    public static Node? CreateStarObject(Node? parent)
+    public static Node? CreateStarObject(GameHost host, Node? parent)
     {
-        var host = GameHost.Current;
-        return GamePool.Instance.CreateObject(ConstCenter.Effect_Star, CoreLayout(host, ConstCenter.Effect_Star),
+        ArgumentNullException.ThrowIfNull(host);
+        return GamePool.Of(host).CreateObject(ConstCenter.Effect_Star, CoreLayout(host, ConstCenter.Effect_Star),
             WorldToScreen(host, StarWorldPosition), 0, parent);
     }
 
     /// <summary>A layout through the core loader, or straight from the content before the loader is set up.</summary>
     internal static LayoutAsset? CoreLayout(GameHost host, string path) =>
-        LoaderManager.Instance.loader is { } loader ? loader.LoadLayout(path) : LayoutAsset.TryLoad(host, path);
+        LoaderManager.Of(host).loader is { } loader ? loader.LoadLayout(path) : LayoutAsset.TryLoad(host, path);
 
     /// <summary>A layout through the plot-mode loader, or straight from the content before the loader is set up.</summary>
     internal static LayoutAsset? PlotLayout(GameHost host, string path) =>
-        DressUp_LoaderManager.Instance.loader is { } loader ? loader.LoadLayout(path) : LayoutAsset.TryLoad(host, path);
+        DressUp_LoaderManager.Of(host).loader is { } loader ? loader.LoadLayout(path) : LayoutAsset.TryLoad(host, path);
 
     /// <summary>Screen pixels of a point in world units (the world camera's view, 10 units tall, centred on the screen).</summary>
     internal static Vector2 WorldToScreen(GameHost host, Vector2 world) =>

@@ -26,8 +26,8 @@ public static class Util
     }
 
     /// <summary>Whether the system language is Chinese, Simplified or Traditional.</summary>
-    public static bool IsChieseFont() =>
-        LanguageChoice.FromCode(GameHost.Current.Platform.SystemLanguage) is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
+    public static bool IsChieseFont(GameHost host) =>
+        LanguageChoice.FromCode((host ?? throw new ArgumentNullException(nameof(host))).Platform.SystemLanguage) is SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional;
 
     /// <summary>The component of type <typeparamref name="T"/> on <paramref name="node"/>; null when it has none.</summary>
     public static T? GetComponent<T>(Node? node) where T : class => node?.GetComponent<T>();

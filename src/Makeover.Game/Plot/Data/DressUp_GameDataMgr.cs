@@ -18,7 +18,7 @@ namespace Makeover.Game.Plot.Data;
 /// The registries of the tabs, grids, level cards and backdrop items belong to the panels that build
 /// those objects; each of those panels adds its registry to this class in a partial file of its own.
 /// </remarks>
-public sealed partial class DressUp_GameDataMgr : SingleTon<DressUp_GameDataMgr>
+public sealed partial class DressUp_GameDataMgr : HostSingleTon<DressUp_GameDataMgr>, IHostBound<DressUp_GameDataMgr>
 {
     public const string Path_FilePathDress = "PlotDressUp/Tables/filepathdress";
     public const string Path_DressUp = "PlotDressUp/Tables/type_dressup";
@@ -34,8 +34,8 @@ public sealed partial class DressUp_GameDataMgr : SingleTon<DressUp_GameDataMgr>
 
     readonly GameHost _host;
 
-    /// <summary>The plot tables of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public DressUp_GameDataMgr() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static DressUp_GameDataMgr Create(GameHost host) => new(host);
 
     /// <summary>The plot tables of <paramref name="host"/>.</summary>
     public DressUp_GameDataMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

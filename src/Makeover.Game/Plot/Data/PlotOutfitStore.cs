@@ -13,14 +13,14 @@ namespace Makeover.Game.Plot.Data;
 /// saved (or packaged default) outfit the live one again, rebuilding the worn thumbnails. The dresser of
 /// the dress-up figure calls it for its save and load.
 /// </summary>
-public sealed class PlotOutfitStore : SingleTon<PlotOutfitStore>
+public sealed class PlotOutfitStore : HostSingleTon<PlotOutfitStore>, IHostBound<PlotOutfitStore>
 {
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;
 
     readonly GameHost _host;
 
-    /// <summary>The outfit saves of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public PlotOutfitStore() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static PlotOutfitStore Create(GameHost host) => new(host);
 
     /// <summary>The outfit saves of <paramref name="host"/>.</summary>
     public PlotOutfitStore(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

@@ -8,7 +8,7 @@ using Makeover.Game.Plot.Screens;
 namespace Makeover.Game.Plot.Dressing;
 
 /// <summary>Turns hair colour IDs into colours and tints the hair colour thumbnails.</summary>
-public sealed class DressUp_ColorMgr : SingleTon<DressUp_ColorMgr>
+public sealed class DressUp_ColorMgr : HostSingleTon<DressUp_ColorMgr>, IHostBound<DressUp_ColorMgr>
 {
     /// <summary>The tint of a hair colour the table gives wrongly: white, which leaves the hair its own colours.</summary>
     public static readonly Color DefaultHairColor = Color.White;
@@ -17,8 +17,8 @@ public sealed class DressUp_ColorMgr : SingleTon<DressUp_ColorMgr>
 
     readonly GameHost _host;
 
-    /// <summary>The hair colours of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public DressUp_ColorMgr() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static DressUp_ColorMgr Create(GameHost host) => new(host);
 
     /// <summary>The hair colours of <paramref name="host"/>.</summary>
     public DressUp_ColorMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));

@@ -18,7 +18,7 @@ namespace Makeover.Game.Plot.Dressing;
 /// Each tap's routine carries the thumbnail it was started for, so two taps in one frame each act on
 /// their own item. The worn state lives in <see cref="DressUp_GameDataMgr"/>.
 /// </remarks>
-public sealed partial class DressUp_DressItemMgr : SingleTon<DressUp_DressItemMgr>
+public sealed partial class DressUp_DressItemMgr : HostSingleTon<DressUp_DressItemMgr>, IHostBound<DressUp_DressItemMgr>
 {
     /// <summary>The dress-up panel offers its finish button once more categories than this were changed.</summary>
     public const int FinishAfterCategories = 5;
@@ -27,8 +27,11 @@ public sealed partial class DressUp_DressItemMgr : SingleTon<DressUp_DressItemMg
     readonly Node? _routineOwner;
     IPlotDresser? _dresser;
 
-    /// <summary>Rules whose routines run on the game manager, so they outlive the panel that started them.</summary>
-    public DressUp_DressItemMgr() => _host = GameHost.Current;
+    /// <summary>Rules of <paramref name="host"/>'s game whose routines run on its game manager, so they outlive the panel that started them.</summary>
+    public DressUp_DressItemMgr(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static DressUp_DressItemMgr Create(GameHost host) => new(host);
 
     /// <summary>Rules whose routines run on <paramref name="routineOwner"/> (tests and tools without a game manager).</summary>
     public DressUp_DressItemMgr(Node routineOwner)

@@ -20,7 +20,7 @@ namespace Makeover.Game.Plot.Dressing;
 /// It binds itself to the equip rules (<see cref="DressUp_DressItemMgr.Dresser"/>) when it is created.
 /// The worn state it dresses from lives in <see cref="DressUp_GameDataMgr"/>.
 /// </remarks>
-public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
+public sealed partial class SpineTool : HostSingleTon<SpineTool>, IHostBound<SpineTool>, IPlotDresser
 {
     /// <summary>The figure being dressed; set by the panel that shows it.</summary>
     public Skeleton? _Skeleton;
@@ -40,14 +40,14 @@ public sealed partial class SpineTool : SingleTon<SpineTool>, IPlotDresser
     /// <summary>The dresser of the current game, bound to its equip rules.</summary>
     readonly GameHost _host;
 
-    /// <summary>The dresser of the game running on this thread (the shape <see cref="SingleTon{T}.Instance"/> creates).</summary>
-    public SpineTool() : this(GameHost.Current) { }
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static SpineTool Create(GameHost host) => new(host);
 
     /// <summary>The dresser of <paramref name="host"/>'s dress-up figure; it binds itself to that game's equip rules.</summary>
     public SpineTool(GameHost host)
     {
         _host = host ?? throw new ArgumentNullException(nameof(host));
-        DressUp_DressItemMgr.Instance.Dresser = this;
+        DressUp_DressItemMgr.Of(_host).Dresser = this;
     }
 
     static DressUp_GameDataMgr Data => DressUp_GameDataMgr.Instance;

@@ -159,10 +159,11 @@ public sealed partial class PlotSelectPanelNew
 
     public void OnHairSpaClicked() => FreeModeComingSoon();
 
-    static void FreeModeComingSoon()
+    void FreeModeComingSoon()
     {
-        AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
-        Tools.TopToHide(ComingSoonText);
+        var host = Node.RequireHost();
+        AudioSourceManager.Of(host).PlayOneShot(VideoEffect.click, AudioAU.effect);
+        Tools.TopToHide(host, ComingSoonText);
     }
 
     /// <summary>The dialog's close button: the dialog goes and nothing starts.</summary>

@@ -50,7 +50,7 @@ public sealed partial class PlotSelectPanelNew
         PhotoBtn.Interactable = false;
         var photoTap = PhotoBtn.Node.AddComponent<Button>();
         photoTap.Transition = SelectableTransition.None;
-        photoTap.OnClick.AddListener(() => { PageSound(); Tools.TopToHide(PhotoRoomNotBuiltText); });
+        photoTap.OnClick.AddListener(() => { PageSound(); Tools.TopToHide(Node.RequireHost(), PhotoRoomNotBuiltText); });
     }
 
     public void OnLevelTabChanged(bool on)
@@ -110,7 +110,7 @@ public sealed partial class PlotSelectPanelNew
     /// Opens the card page over the hub with the photo tab's origin code. The card page comes with the
     /// profile card screens; until then the tab says so.
     /// </summary>
-    void OpenCardPage() => Tools.TopToHide(ComingSoonText);
+    void OpenCardPage() => Tools.TopToHide(Node.RequireHost(), ComingSoonText);
 
     /// <summary>Shows a tab's plain image (alpha 1) or lets its selected look show alone (alpha 0).</summary>
     public void SetTabImageAlpha(Image? image, float alpha)

@@ -75,7 +75,7 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         var texts = TextManager.Instance;
 
         Logo = root.Require<Image>(StartPath + "/Logo");
-        var logoPath = Util.IsChieseFont() ? ChineseLogo : OtherLogo;
+        var logoPath = Util.IsChieseFont(Node.RequireHost()) ? ChineseLogo : OtherLogo;
         var host = root.RequireHost();
         if (host.Sprites.Exists(logoPath))
         {
@@ -143,7 +143,7 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     public void OnPromotionClicked()
     {
         Click();
-        if (!OpenPromotion()) Tools.TopToHide(PromotionNotBuiltText);
+        if (!OpenPromotion()) Tools.TopToHide(Node.RequireHost(), PromotionNotBuiltText);
     }
 
     public override void Destroy(DressUp_PanelBase panel, string name)

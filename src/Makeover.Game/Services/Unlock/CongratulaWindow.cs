@@ -68,7 +68,8 @@ public sealed class CongratulaWindow
         w.Light.LocalRotation = 0;
         w.Light.TweenRotation(-360f, LightTurnSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
 
-        var logo = LoaderManager.Instance.loader?.GetSpriteFromAB(LogoBundle, Util.IsChieseFont() ? ChineseLogo : OtherLogo);
+        var host = root.RequireHost();
+        var logo = LoaderManager.Of(host).loader?.GetSpriteFromAB(LogoBundle, Util.IsChieseFont(host) ? ChineseLogo : OtherLogo);
         if (logo != null)
         {
             w.Logo.Sprite = logo;

@@ -10,10 +10,21 @@ public sealed class SingletonTests
         public int Value;
     }
 
-    sealed class InitManager : SingtonInit<InitManager>
+    sealed class HostManager : HostSingleTon<HostManager>, IHostBound<HostManager>
+    {
+        HostManager(GameHost host) => Host = host;
+        public static HostManager Create(GameHost host) => new(host);
+        public GameHost Host { get; }
+    }
+
+    sealed class InitManager : SingtonInit<InitManager>, IHostBound<InitManager>
     {
         public static int InitCalls;
         public InitManager? SeenDuringInit;
+
+        InitManager(GameHost host) => Host = host;
+        public static InitManager Create(GameHost host) => new(host);
+        public GameHost Host { get; }
 
         protected override void OnInit()
         {
@@ -51,6 +62,28 @@ public sealed class SingletonTests
     }
 
     [Fact]
+    public void HostBoundSingletonIsBuiltForItsOwnHostAndStaysThere()
+    {
+        using var first = new HeadlessHost();
+        using var second = new HeadlessHost();
+
+        // Read while the second host is current: built for it, and only it holds the instance.
+        var mine = HostManager.Instance;
+        Assert.Same(second.Host, mine.Host);
+        Assert.Null(first.Host.TryGetService<HostManager>());
+
+        // Naming a host builds for that host, whichever host the thread is in.
+        var theirs = HostManager.Of(first.Host);
+        Assert.Same(first.Host, theirs.Host);
+        Assert.Same(mine, HostManager.Instance);
+
+        first.Host.MakeCurrent();
+        Assert.Same(theirs, HostManager.Instance);
+        second.Step();
+        Assert.Same(mine, HostManager.Instance);
+    }
+
+    [Fact]
     public void SingtonInitRunsOnInitOnceAfterStoring()
     {
         _ = new HeadlessHost();
@@ -61,6 +94,7 @@ public sealed class SingletonTests
 
         Assert.Equal(before + 1, InitManager.InitCalls);
         Assert.Same(instance, instance.SeenDuringInit);
+        Assert.Same(GameHost.Current, instance.Host);
     }
 
     [Fact]

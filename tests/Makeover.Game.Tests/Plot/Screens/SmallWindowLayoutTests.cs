@@ -113,7 +113,7 @@ public class SmallWindowLayoutTests
     public void The_no_video_toast_keeps_its_text_clear_of_its_rounded_ends()
     {
         using var w = PlotScreensWorld.Boot();
-        ToolBox.TopToHide(10018);
+        ToolBox.TopToHide(w.Host, 10018);
         var toast = w.Node(PlotScreensWorld.Canvas.Replace("Canvas", "CanvasTips") + "Tip");
         var text = toast.Require<Text>("Text");
         var inner = RectIn(text.Node, toast);
