@@ -7,6 +7,7 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
+using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Challenge;
 
@@ -68,7 +69,7 @@ public sealed class ChallengTipPanel : PanelBase
         var host = content.RequireHost();
         foreach (var id in goal.item)
         {
-            if (!data.DressAllItem.TryGetValue(id, out var item) || !data.DressItemPath.TryGetValue((int)item.BigEquipTypeID, out var path)) continue;
+            if (!MakeupData.Instance.DressAllItem.TryGetValue(id, out var item) || !MakeupData.Instance.DressItemPath.TryGetValue((int)item.BigEquipTypeID, out var path)) continue;
             var cell = host.Instantiate("LevelChallenge/Items/ChallengeMakeUpItem", content, id.ToString(CultureInfo.InvariantCulture));
             if (cell.Find("Icon")?.GetComponent<Image>() is { } icon && loader?.GetSpriteFromAB(path.picName ?? "", id.ToString(CultureInfo.InvariantCulture)) is { } sprite)
             {
