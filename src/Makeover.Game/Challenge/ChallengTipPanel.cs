@@ -7,7 +7,6 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Challenge;
 
@@ -67,11 +66,12 @@ public sealed class ChallengTipPanel : PanelBase
         var data = GameDataManager.Instance;
         var loader = LoaderManager.Instance.loader;
         var host = content.RequireHost();
+        var exits = ChallengeExits.Of(host);
         foreach (var id in goal.item)
         {
-            if (!MakeupData.Instance.DressAllItem.TryGetValue(id, out var item) || !MakeupData.Instance.DressItemPath.TryGetValue((int)item.BigEquipTypeID, out var path)) continue;
+            if (exits.ItemBundle(id) is not { } bundle) continue;
             var cell = host.Instantiate("LevelChallenge/Items/ChallengeMakeUpItem", content, id.ToString(CultureInfo.InvariantCulture));
-            if (cell.Find("Icon")?.GetComponent<Image>() is { } icon && loader?.GetSpriteFromAB(path.picName ?? "", id.ToString(CultureInfo.InvariantCulture)) is { } sprite)
+            if (cell.Find("Icon")?.GetComponent<Image>() is { } icon && loader?.GetSpriteFromAB(bundle, id.ToString(CultureInfo.InvariantCulture)) is { } sprite)
             {
                 icon.Sprite = sprite;
                 icon.PreserveAspect = true;

@@ -6,7 +6,8 @@ namespace Makeover.Game.Tests.Architecture;
 
 /// <summary>
 /// The layers hold in the compiled code, method bodies included: Core knows no feature and not the
-/// boot wiring above it, and the engine knows nothing of the game or of a backend.
+/// boot wiring above it, features use each other one way only, and the engine knows nothing of the
+/// game or of a backend.
 /// </summary>
 public sealed class LayerTests
 {
@@ -23,15 +24,6 @@ public sealed class LayerTests
         Assert.True(found.Count == 0, "Core reaches into a feature or the boot wiring:\n" + string.Join("\n", found));
     }
 
-    /// <summary>
-    /// Feature pairs that still use each other both ways. Each is to be broken (through a route or an
-    /// interface filled at boot); a pair that no longer loops must be taken out, so the list only shrinks.
-    /// </summary>
-    static readonly string[] KnownFeatureLoops =
-    [
-        "Challenge <-> Makeup",
-    ];
-
     [Fact]
     public void No_two_features_use_each_other_both_ways()
     {
@@ -47,10 +39,7 @@ public sealed class LayerTests
             .Order(StringComparer.Ordinal)
             .ToList();
 
-        var unexpected = loops.Except(KnownFeatureLoops).ToList();
-        Assert.True(unexpected.Count == 0, "These features use each other both ways:\n" + string.Join("\n", unexpected));
-        var mended = KnownFeatureLoops.Except(loops).ToList();
-        Assert.True(mended.Count == 0, "No longer a loop; take these out of the known list:\n" + string.Join("\n", mended));
+        Assert.True(loops.Count == 0, "These features use each other both ways:\n" + string.Join("\n", loops));
     }
 
     [Fact]
