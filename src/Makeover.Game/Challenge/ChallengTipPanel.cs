@@ -63,7 +63,6 @@ public sealed class ChallengTipPanel : PanelBase
 
     static void ShowMakeUpGoal(Node content, ChallengeMakeUpObj goal)
     {
-        var data = GameDataManager.Instance;
         var loader = LoaderManager.Instance.loader;
         var host = content.RequireHost();
         var exits = ChallengeExits.Of(host);

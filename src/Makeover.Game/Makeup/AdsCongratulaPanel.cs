@@ -41,7 +41,6 @@ public sealed class AdsCongratulaPanel : PanelBase
     public override void OnShow(object[] parameters)
     {
         if (_window == null || !_window.TryRead(parameters, nameof(AdsCongratulaPanel), out var category, out var itemId, out var kind)) return;
-        var data = GameDataManager.Instance;
         string? bundle;
         string what;
         switch (kind)

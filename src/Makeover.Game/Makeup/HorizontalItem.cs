@@ -23,14 +23,14 @@ public sealed class HorizontalItem
     /// <summary>True while this tab is the open one.</summary>
     public bool IsSelected { get; private set; }
 
-    static GameDataManager Data => GameDataManager.Instance;
+    static MakeupData Data => MakeupData.Instance;
 
     public HorizontalItem(Node widget, BigEquipType category)
     {
         ArgumentNullException.ThrowIfNull(widget);
         this.category = category;
         transform = widget;
-        MakeupData.Instance.MakeUPHorzontalItem[category] = this;
+        Data.MakeUPHorzontalItem[category] = this;
         if (widget.GetComponent<Button>() is { } button) button.OnClick.AddListener(OnTabClicked);
         bg = widget.GetComponent<Image>();
         Icon = widget.Find(IconChildName)?.GetComponent<Image>();
@@ -41,11 +41,11 @@ public sealed class HorizontalItem
     public void OnTabClicked()
     {
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.page, AudioAU.effect);
-        var open = MakeupData.Instance.currentOpenGroup;
-        if (MakeupData.Instance.MakeUpVerticalItem.TryGetValue(open, out var openList)) openList.SetCanvasActive(false);
-        if (MakeupData.Instance.MakeUPHorzontalItem.TryGetValue(open, out var openTab)) openTab.SetBGActive(false);
-        MakeupData.Instance.currentOpenGroup = category;
-        if (MakeupData.Instance.MakeUpVerticalItem.TryGetValue(category, out var list)) list.SetCanvasActive(true);
+        var open = Data.currentOpenGroup;
+        if (Data.MakeUpVerticalItem.TryGetValue(open, out var openList)) openList.SetCanvasActive(false);
+        if (Data.MakeUPHorzontalItem.TryGetValue(open, out var openTab)) openTab.SetBGActive(false);
+        Data.currentOpenGroup = category;
+        if (Data.MakeUpVerticalItem.TryGetValue(category, out var list)) list.SetCanvasActive(true);
         SetBGActive(true);
     }
 
@@ -69,5 +69,5 @@ public sealed class HorizontalItem
         Icon.Node.LocalPosition = selected ? SelectedIconPosition : Vector2.Zero;
     }
 
-    string? PicName => MakeupData.Instance.DressItemPath.TryGetValue((int)category, out var path) ? path.picName : null;
+    string? PicName => Data.DressItemPath.TryGetValue((int)category, out var path) ? path.picName : null;
 }

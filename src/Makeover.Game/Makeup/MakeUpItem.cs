@@ -78,9 +78,9 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
     protected override void OnDestroy()
     {
         if (Host == null) return;
-        var data = GameDataManager.Instance;
-        if (dressObject != null && MakeupData.Instance.MakeUpItemDic.TryGetValue(dressObject.ID, out var registered) && registered == this)
-            MakeupData.Instance.MakeUpItemDic.Remove(dressObject.ID);
+        var data = MakeupData.Instance;
+        if (dressObject != null && data.MakeUpItemDic.TryGetValue(dressObject.ID, out var registered) && registered == this)
+            data.MakeUpItemDic.Remove(dressObject.ID);
         if (_faceMove != null) EventCenter.RemoveListener(EventType.FaceMove, _faceMove);
     }
 

@@ -19,7 +19,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
     /// <summary>The button of the last click (after the remove-item rule).</summary>
     public DressItem? clickedItem;
 
-    static GameDataManager Data => GameDataManager.Instance;
+    static MakeupData Data => MakeupData.Instance;
 
     /// <summary>True for the four remove items that are worn as their category's plain default.</summary>
     public static bool IsCancelItem(DressItem item) => MakeupCategories.IsCancelId(item.dressObject.ID);
@@ -35,13 +35,13 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
         {
             ClearByType(cat);
             if (!MakeupCategories.IsCancelId(record.ID)) return;
-            if (MakeupData.Instance.MakeUpAllGridItem.TryGetValue(record.ID, out var registered)) clickedItem = registered;
+            if (Data.MakeUpAllGridItem.TryGetValue(record.ID, out var registered)) clickedItem = registered;
         }
 
         // Items of other categories that share the slot come off now; each leaves its category's map,
         // so a later click on one of them wears it again instead of reading as a second click.
         var slot = clickedItem.dressObject.SmallEquipType;
-        foreach (var (otherCat, worn) in MakeupData.Instance.ThumbItemDic)
+        foreach (var (otherCat, worn) in Data.ThumbItemDic)
         {
             if (otherCat == cat) continue;
             if (worn.TryGetValue(slot, out var w))
@@ -62,7 +62,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
     {
         if (cat.IsKept()) return;
         RemoveCell(cat)?.DeleteID(true);
-        if (!MakeupData.Instance.ThumbItemDic.TryGetValue(cat, out var map)) return;
+        if (!Data.ThumbItemDic.TryGetValue(cat, out var map)) return;
         foreach (var (slot, button) in map.ToArray())
         {
             button.OnDisSelect();
@@ -78,7 +78,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
         var record = c.dressObject;
         var cat = record.BigEquipTypeID;
         var slot = record.SmallEquipType;
-        var thumbs = MakeupData.Instance.ThumbItemDic;
+        var thumbs = Data.ThumbItemDic;
 
         if (!thumbs.TryGetValue(cat, out var m))
         {
@@ -139,7 +139,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
         ArgumentNullException.ThrowIfNull(b);
         var cat = b.dressObject.BigEquipTypeID;
         var slot = b.dressObject.SmallEquipType;
-        var thumbs = MakeupData.Instance.ThumbItemDic;
+        var thumbs = Data.ThumbItemDic;
         if (!thumbs.TryGetValue(cat, out var m))
         {
             thumbs[cat] = new Dictionary<int, DressItem> { [slot] = b };
@@ -174,10 +174,10 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
     }
 
     static bool IsRemoveItem(DressObject record) =>
-        MakeupData.Instance.DressItemPath.TryGetValue((int)record.BigEquipTypeID, out var path) && path.DeleteID == record.ID;
+        Data.DressItemPath.TryGetValue((int)record.BigEquipTypeID, out var path) && path.DeleteID == record.ID;
 
     static DressItem? RemoveCell(BigEquipType cat) =>
-        MakeupData.Instance.DressItemPath.TryGetValue((int)cat, out var path) && MakeupData.Instance.MakeUpAllGridItem.TryGetValue(path.DeleteID, out var cell) ? cell : null;
+        Data.DressItemPath.TryGetValue((int)cat, out var path) && Data.MakeUpAllGridItem.TryGetValue(path.DeleteID, out var cell) ? cell : null;
 
     // Routines run on the game manager so they outlive the button that started them.
     static void StartRoutine(IEnumerator<Wait?> routine) => GameRoutines.Start(routine);
