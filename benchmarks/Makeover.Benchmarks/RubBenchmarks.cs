@@ -32,10 +32,10 @@ public class RubBenchmarks
         data._GameData.PlotLevel = 1000;
         PanelController.Instance.Open<MainPanel>();
         _game.Step(2);
-        data.MakeUPHorzontalItem[BigEquipType.Eyeshadow].OnTabClicked();
-        MakeUpItemManager.Instance.OnClickDressItem(data.MakeUpAllGridItem[142]);
+        MakeupData.Instance.MakeUPHorzontalItem[BigEquipType.Eyeshadow].OnTabClicked();
+        MakeUpItemManager.Instance.OnClickDressItem(MakeupData.Instance.MakeUpAllGridItem[142]);
         _game.Step(3);
-        var piece = data.MakeUpItemDic[142];
+        var piece = MakeupData.Instance.MakeUpItemDic[142];
         _mask = piece.CurrentMask!;
         _game.Step();
         _mask.rate = 101;

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Makeover.Engine;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 
 namespace Makeover.Benchmarks;
@@ -20,10 +21,12 @@ public class TableLoadBenchmarks
         var host = _game.Host;
         host.MakeCurrent();
         host.SetService<GameDataManager>(null);
+        host.SetService<MakeupData>(null);
         host.SetService<DressUp_GameDataMgr>(null);
         var data = GameDataManager.Instance;
         data.LoadTables();
+        MakeupData.Instance.LoadItemTables();
         DressUp_GameDataMgr.Instance.Init();
-        return data.DicLanguage.Count + data.DressAllItem.Count + DressUp_GameDataMgr.Instance.Dic_Global.Count;
+        return data.DicLanguage.Count + MakeupData.Instance.DressAllItem.Count + DressUp_GameDataMgr.Instance.Dic_Global.Count;
     }
 }

@@ -19,7 +19,7 @@ public sealed class CardLikeTimer : IGameManagerPart
 
     public void Attach(GameManager gm)
     {
-        _card = GameDataManager.Instance.cardData;
+        _card = AlbumData.Instance.cardData;
         _card.FirstDayStamped += Start;
         gm.LikeTimerStarter = Start;
     }
@@ -41,6 +41,6 @@ public sealed class CardLikeTimer : IGameManagerPart
         _likeTime += dt;
         if (_likeTime < LikeInterval) return;
         _likeTime = 0;
-        GameDataManager.Instance.cardData.updateLikeNum();
+        AlbumData.Instance.cardData.updateLikeNum();
     }
 }

@@ -4,6 +4,7 @@ using Makeover.Game.Challenge;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Settings;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
 

@@ -2,7 +2,10 @@ using Makeover.Engine;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Scene;
+using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Boot;
@@ -44,7 +47,17 @@ public static class GameBoot
         Makeover.Game.Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
         Makeover.Game.Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
         Routes.Fill(host);
+        WireSaves(host);
         GamePanels.Register(PanelTypes.Of(host));
+    }
+
+    // The core's save code names files only after known levels and copies the features' default saves.
+    static void WireSaves(GameHost host)
+    {
+        var saves = FeatureSaves.Of(host);
+        saves.IsPlotLevel = level => DressUp_GameDataMgr.Instance.Dic_Pass.ContainsKey(level);
+        saves.Face = LocalRoleData.DefaultSave;
+        saves.Outfit = PlotLocalData.DefaultSave;
     }
 
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)

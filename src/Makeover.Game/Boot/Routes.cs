@@ -1,4 +1,5 @@
 using Makeover.Engine;
+using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
@@ -20,5 +21,17 @@ public static class Routes
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
         studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+
+        var challenge = ChallengeExits.Of(host);
+        challenge.OpenHub = studio.OpenHub;
+        challenge.OpenStudio = () => PanelController.Instance.Open<MainPanel>();
+        challenge.CloseStudio = () => PanelController.Instance.Close(nameof(MainPanel));
+        challenge.MakeupItemBundle = id =>
+        {
+            var data = MakeupData.Instance;
+            return data.DressAllItem.TryGetValue(id, out var item) && data.DressItemPath.TryGetValue((int)item.BigEquipTypeID, out var path)
+                ? path.picName ?? ""
+                : null;
+        };
     }
 }

@@ -1,3 +1,4 @@
+using Makeover.Game.Album;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
@@ -6,6 +7,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Tools;
 using Makeover.Game.Facespa;
 using Makeover.Game.Handspa;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services;
@@ -36,6 +38,9 @@ public static class StartUpSteps
             .Step("loading the game's tables", () =>
             {
                 GameDataManager.Instance.LoadTables();
+                MakeupData.Instance.LoadItemTables();
+                AlbumData.Instance.LoadStickerTables();
+                MakeupData.Instance.LoadEvaluationTable();
                 SpaTables.Instance.Load();
                 PanelController.Instance.Init();
             })

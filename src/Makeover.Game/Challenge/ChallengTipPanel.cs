@@ -63,14 +63,14 @@ public sealed class ChallengTipPanel : PanelBase
 
     static void ShowMakeUpGoal(Node content, ChallengeMakeUpObj goal)
     {
-        var data = GameDataManager.Instance;
         var loader = LoaderManager.Instance.loader;
         var host = content.RequireHost();
+        var exits = ChallengeExits.Of(host);
         foreach (var id in goal.item)
         {
-            if (!data.DressAllItem.TryGetValue(id, out var item) || !data.DressItemPath.TryGetValue((int)item.BigEquipTypeID, out var path)) continue;
+            if (exits.ItemBundle(id) is not { } bundle) continue;
             var cell = host.Instantiate("LevelChallenge/Items/ChallengeMakeUpItem", content, id.ToString(CultureInfo.InvariantCulture));
-            if (cell.Find("Icon")?.GetComponent<Image>() is { } icon && loader?.GetSpriteFromAB(path.picName ?? "", id.ToString(CultureInfo.InvariantCulture)) is { } sprite)
+            if (cell.Find("Icon")?.GetComponent<Image>() is { } icon && loader?.GetSpriteFromAB(bundle, id.ToString(CultureInfo.InvariantCulture)) is { } sprite)
             {
                 icon.Sprite = sprite;
                 icon.PreserveAspect = true;

@@ -5,7 +5,6 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Makeup;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Challenge;
@@ -135,7 +134,7 @@ public sealed class ChallengeEndPanel : PanelBase
 
     void LeaveRun()
     {
-        StudioExits.Of(Node.RequireHost()).Hub(StudioExits.HubLevelsTab);
+        ChallengeExits.Of(Node.RequireHost()).Hub(ChallengeExits.HubLevelsTab);
         Controller.Close(nameof(ChallengeEndPanel));
         CloseGamePanel();
         CloseGoalWindow();
@@ -143,7 +142,7 @@ public sealed class ChallengeEndPanel : PanelBase
 
     void CloseGamePanel()
     {
-        if (gameMode == ChallengeGameType.makeup) Controller.Close(nameof(MainPanel));
+        if (gameMode == ChallengeGameType.makeup) ChallengeExits.Of(Node.RequireHost()).LeaveStudio();
     }
 
     static void CloseGoalWindow()

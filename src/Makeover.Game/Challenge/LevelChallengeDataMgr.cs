@@ -8,7 +8,6 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Singletons;
 using Makeover.Game.Core.Tools;
-using Makeover.Game.Makeup;
 using EventType = Makeover.Game.Core.Events.EventType;
 
 namespace Makeover.Game.Challenge;
@@ -130,7 +129,7 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
         yield return Wait.For(data.OnInitFreedomData());
         yield return null;
         yield return Wait.EndOfFrame;
-        PanelController.Instance.Open<MainPanel>();
+        ChallengeExits.Of(_host).Studio();
     }
 
     /// <summary>Records a worn dress-up item (or hair colour) once, and tells the dress-up screen.</summary>

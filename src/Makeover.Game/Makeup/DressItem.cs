@@ -48,7 +48,7 @@ public sealed partial class DressItem
         SetLook(LookUnselected);
         if (Icon is { } image)
         {
-            var atlas = Data.DressItemPath.TryGetValue((int)record.BigEquipTypeID, out var path) ? path.picName : null;
+            var atlas = MakeupData.Instance.DressItemPath.TryGetValue((int)record.BigEquipTypeID, out var path) ? path.picName : null;
             image.Sprite = atlas == null ? null : Loader?.GetSpriteFromAB(atlas, record.ID.ToString(CultureInfo.InvariantCulture));
             if (image.Sprite != null) image.SetNativeSize();
         }
@@ -58,7 +58,7 @@ public sealed partial class DressItem
         if (record.isShowStore || (level != GameData.FreeModeLevel && !OfferedIn(record, level))) Lock(false);
         if (record.isUnlock)
         {
-            Data.MakeUpAllLockItem[record.ID] = this;
+            MakeupData.Instance.MakeUpAllLockItem[record.ID] = this;
             SetAdsItem(true);
         }
     }

@@ -23,7 +23,7 @@ public sealed class HorizontalItem
     /// <summary>True while this tab is the open one.</summary>
     public bool IsSelected { get; private set; }
 
-    static GameDataManager Data => GameDataManager.Instance;
+    static MakeupData Data => MakeupData.Instance;
 
     public HorizontalItem(Node widget, BigEquipType category)
     {

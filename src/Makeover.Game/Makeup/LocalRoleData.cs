@@ -9,6 +9,9 @@ namespace Makeover.Game.Makeup;
 [Serializable]
 public class LocalRoleData : LocalData, IStoredRecord<LocalRoleData>
 {
+    /// <summary>The packaged default face of each level ("MakeUp/MakeUpDir/MakeUpDataSave3.data"), copied to "MakeUpDir/MakeUpDataSave3.data".</summary>
+    public static IDefaultSave DefaultSave => new DefaultSave<LocalRoleData>("MakeUp/MakeUpDir", "MakeUpDir", "MakeUpDataSave");
+
     // Kept as stored: a face whose collections were never read saves a null record for each of them.
     internal Dictionary<int, MakeUpItemPosData>? _dic;
     internal Dictionary<int, DressObject>? _spineMakeUpData;

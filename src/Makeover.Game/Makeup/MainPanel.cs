@@ -139,9 +139,9 @@ public sealed partial class MainPanel : PanelBase
 
     void BuildMenus(Engine.GameHost host)
     {
-        for (var key = 2; key <= Data.DressItemPath.Count + 1; key++)
+        for (var key = 2; key <= MakeupData.Instance.DressItemPath.Count + 1; key++)
         {
-            if (!Data.DressItemPath.TryGetValue(key, out var path))
+            if (!MakeupData.Instance.DressItemPath.TryGetValue(key, out var path))
             {
                 Log.Error($"The makeup category table has no category {key}.");
                 continue;
@@ -152,29 +152,29 @@ public sealed partial class MainPanel : PanelBase
             list.SetCanvasActive(false);
         }
 
-        foreach (var record in Data.DressAllItem.Values)
+        foreach (var record in MakeupData.Instance.DressAllItem.Values)
         {
-            if (!Data.MakeUpVerticalItem.TryGetValue(record.BigEquipTypeID, out var list))
+            if (!MakeupData.Instance.MakeUpVerticalItem.TryGetValue(record.BigEquipTypeID, out var list))
             {
                 Log.Warn($"Makeup item {record.ID} is of category {record.BigEquipTypeID}, which has no list.");
                 continue;
             }
             var widget = host.Instantiate(Vertical_Item!, list.CreateTransForm, record.ID.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Data.MakeUpAllGridItem[record.ID] = new DressItem(widget, record);
+            MakeupData.Instance.MakeUpAllGridItem[record.ID] = new DressItem(widget, record);
         }
 
         foreach (var id in Data._GameData.GetDressItem())
         {
-            if (Data.MakeUpAllLockItem.TryGetValue(id, out var locked)) locked.SetStoreItem();
+            if (MakeupData.Instance.MakeUpAllLockItem.TryGetValue(id, out var locked)) locked.SetStoreItem();
             else Log.Warn($"Unlocked makeup item {id} is not an ad-locked item of the studio; it is ignored.");
         }
 
-        foreach (var path in Data.DressItemPath.Values)
-            if (Data.MakeUpAllGridItem.TryGetValue(path.DeleteID, out var cell)) cell.DeleteID(true);
+        foreach (var path in MakeupData.Instance.DressItemPath.Values)
+            if (MakeupData.Instance.MakeUpAllGridItem.TryGetValue(path.DeleteID, out var cell)) cell.DeleteID(true);
 
-        Data.currentOpenGroup = BigEquipType.Eye;
-        if (Data.MakeUpVerticalItem.TryGetValue(BigEquipType.Eye, out var eyes)) eyes.SetCanvasActive(true);
-        if (Data.MakeUPHorzontalItem.TryGetValue(BigEquipType.Eye, out var eyeTab)) eyeTab.SetBGActive(true);
+        MakeupData.Instance.currentOpenGroup = BigEquipType.Eye;
+        if (MakeupData.Instance.MakeUpVerticalItem.TryGetValue(BigEquipType.Eye, out var eyes)) eyes.SetCanvasActive(true);
+        if (MakeupData.Instance.MakeUPHorzontalItem.TryGetValue(BigEquipType.Eye, out var eyeTab)) eyeTab.SetBGActive(true);
     }
 
     public override void OnShow(object[] parameters)
@@ -248,7 +248,7 @@ public sealed partial class MainPanel : PanelBase
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         if (_completeListener != null) EventCenter.RemoveListener(EventType.CompleteValue, _completeListener);
         if (_challengeListener != null) EventCenter.RemoveListener(EventType.Challenge_MakeUpComplete, _challengeListener);
-        Data.ClearMakeUpState();
+        MakeupData.Instance.ClearMakeUpState();
         LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);
         DressUp_LoaderManager.Instance.loader?.UnloadUnUsedAtlas(false);
     }

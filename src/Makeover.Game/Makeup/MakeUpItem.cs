@@ -78,7 +78,7 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
     protected override void OnDestroy()
     {
         if (Host == null) return;
-        var data = GameDataManager.Instance;
+        var data = MakeupData.Instance;
         if (dressObject != null && data.MakeUpItemDic.TryGetValue(dressObject.ID, out var registered) && registered == this)
             data.MakeUpItemDic.Remove(dressObject.ID);
         if (_faceMove != null) EventCenter.RemoveListener(EventType.FaceMove, _faceMove);
@@ -125,7 +125,7 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
     {
         rubbed = false;
         var data = GameDataManager.Instance;
-        if (data.eraseMask is { IsAlive: true } current) current.CancleInvoke(false);
+        if (MakeupData.Instance.eraseMask is { IsAlive: true } current) current.CancleInvoke(false);
         if (sprite == null || _Image is not { } image || dressObject == null) return false;
         // The template starts invisible so a piece never shows before it has its art.
         image.Color = Color.White;
@@ -149,7 +149,7 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
         if (CurrentMask is { } old) old.Destroy();
         var mask = Node.AddComponent<EraseMask>();
         eraseMask = mask;
-        data.eraseMask = mask;
+        MakeupData.Instance.eraseMask = mask;
         if (restored) mask.OnAwake(settings.RestoreRate, 1);
         else mask.OnAwake(settings.ApplyRate, 0);
         return true;
@@ -182,7 +182,7 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
             HintFinger = null;
         }
         if (host.Pointer.IsPrimaryDown) time = 0;
-        var open = GameDataManager.Instance.currentOpenGroup;
+        var open = MakeupData.Instance.currentOpenGroup;
         if (open is not (BigEquipType.Lips or BigEquipType.Eyeline or BigEquipType.Eyeshadow) || open != dressObject.BigEquipTypeID) return;
         time += host.Time.DeltaTime;
         if (time < timer) return;
@@ -193,7 +193,7 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>The open tab changed: every piece takes touches exactly while the Face tab is open.</summary>
     public void OnFaceMove()
     {
-        if (_Image is { } image) image.RaycastTarget = GameDataManager.Instance.currentOpenGroup == BigEquipType.Face;
+        if (_Image is { } image) image.RaycastTarget = MakeupData.Instance.currentOpenGroup == BigEquipType.Face;
     }
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -20,7 +20,7 @@ public sealed class MakeUpItemManager : SingleTon<MakeUpItemManager>
     /// <summary>The button of the last click (after the remove-item rule).</summary>
     public DressItem? clickedItem;
 
-    static GameDataManager Data => GameDataManager.Instance;
+    static MakeupData Data => MakeupData.Instance;
 
     /// <summary>True for the four remove items that are worn as their category's plain default.</summary>
     public static bool IsCancelItem(DressItem item) => MakeupCategories.IsCancelId(item.dressObject.ID);

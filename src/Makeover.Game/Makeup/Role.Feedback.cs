@@ -39,7 +39,7 @@ public sealed partial class Role
             if (ShowStar(EffectsLayer(), piece) is { } star) GamePool.Instance.Recycle(star, StarSeconds);
             return;
         }
-        if (Data.eraseMask is { } mask) mask.eraserEndEvent = () => OnMaskComplete(piece);
+        if (MakeupData.Instance.eraseMask is { } mask) mask.eraserEndEvent = () => OnMaskComplete(piece);
     }
 
     /// <summary>The feedback when a rubbed piece is complete: the sparkle on that piece, then the sound.</summary>

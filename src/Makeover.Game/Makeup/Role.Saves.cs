@@ -21,7 +21,7 @@ public sealed partial class Role
     /// </summary>
     public void SetRateType(int category, bool skipRubbed)
     {
-        var rateType = Data._RateType;
+        var rateType = MakeupData.Instance._RateType;
         if (skipRubbed && ((BigEquipType)category).IsRubbed() || rateType.Contains(category)) return;
         rateType.Add(category);
         SetCompleteValue();
@@ -31,7 +31,7 @@ public sealed partial class Role
     /// <summary>The completion rate: touched categories over the categories a complete face needs (may exceed 1; the saved value is clamped).</summary>
     public float SetCompleteValue()
     {
-        var value = 1f / CompleteRate * Data._RateType.Count;
+        var value = 1f / CompleteRate * MakeupData.Instance._RateType.Count;
         Data._GameData._ComPleteSliderValue = value;
         return value;
     }
@@ -72,7 +72,7 @@ public sealed partial class Role
             SaveNameID = game.PlotLevel,
             Dic = positions,
             SpineMakeUpData = records,
-            RateType = new List<int>(data._RateType),
+            RateType = new List<int>(MakeupData.Instance._RateType),
         };
 
         var host = Node.RequireHost();
@@ -106,7 +106,7 @@ public sealed partial class Role
         var game = data._GameData;
         var saves = LocalDataManager.Instance;
         var file = $"{SaveFolder}/MakeUpDataSave{level.ToString(CultureInfo.InvariantCulture)}.data";
-        data._RateType.Clear();
+        MakeupData.Instance._RateType.Clear();
         loadedRoleData = null;
         if (!SaveLevel.Check(level, Log, "loading its face")) return;
 
@@ -128,7 +128,7 @@ public sealed partial class Role
                     return;
                 case SaveReadStatus.Read:
                     loadedRoleData = saved;
-                    data._RateType.AddRange(saved!.RateType);
+                    MakeupData.Instance._RateType.AddRange(saved!.RateType);
                     break;
                 default:
                     Log.Warn($"The saved face of level {level} cannot be read ({why}); the default face is used.");
@@ -142,12 +142,12 @@ public sealed partial class Role
             var manager = MakeUpItemManager.Instance;
             foreach (var id in loadedRoleData.Dic.Keys.ToArray())
             {
-                if (data.MakeUpAllGridItem.TryGetValue(id, out var button)) manager.CreateByData(button, restorePositions);
+                if (MakeupData.Instance.MakeUpAllGridItem.TryGetValue(id, out var button)) manager.CreateByData(button, restorePositions);
                 else Log.Warn($"The saved face of level {level} wears item {id}, which the studio does not offer; it is left out.");
             }
         }
         Core.Tools.CommonTool.Instance.isFirst = false;
-        game._ComPleteSliderValue = 1f / CompleteRate * data._RateType.Count;
+        game._ComPleteSliderValue = 1f / CompleteRate * MakeupData.Instance._RateType.Count;
     }
 
     LocalRoleData? ReadPackaged(int level, GameDataManager data)
@@ -159,8 +159,8 @@ public sealed partial class Role
             Log.Warn($"The default face '{path}' cannot be read; the face starts empty.");
             return null;
         }
-        data._RateType.Clear();
-        data._RateType.AddRange(record.RateType);
+        MakeupData.Instance._RateType.Clear();
+        MakeupData.Instance._RateType.AddRange(record.RateType);
         return record;
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class Role : MonoSingleton<Role>
     /// <summary>Puts a newly chosen item on the face (its rub-on pieces start hidden).</summary>
     public void CreateItem(int id)
     {
-        if (!Data.DressAllItem.TryGetValue(id, out var record))
+        if (!MakeupData.Instance.DressAllItem.TryGetValue(id, out var record))
         {
             Log.Warn($"Makeup item {id} is not in the makeup table.");
             return;
@@ -60,20 +60,20 @@ public sealed partial class Role : MonoSingleton<Role>
         if (reused)
         {
             piece.SetSprite(PieceSprite(id));
-            Data.MakeUpItemDic[id] = piece;
+            MakeupData.Instance.MakeUpItemDic[id] = piece;
             OnItemApplied(piece);
             return;
         }
         piece.Node.LocalPosition = AnchorOf(record.BigEquipTypeID);
         piece.SetSprite(PieceSprite(id));
-        Data.MakeUpItemDic[id] = piece;
+        MakeupData.Instance.MakeUpItemDic[id] = piece;
         OnItemApplied(piece);
     }
 
     /// <summary>Puts a restored item on the face, at its saved position when asked; no feedback is played.</summary>
     public void CreateItemInit(int id, bool restorePosition)
     {
-        if (!Data.DressAllItem.TryGetValue(id, out var record))
+        if (!MakeupData.Instance.DressAllItem.TryGetValue(id, out var record))
         {
             Log.Warn($"Makeup item {id} is not in the makeup table.");
             return;
@@ -83,7 +83,7 @@ public sealed partial class Role : MonoSingleton<Role>
         if (reused)
         {
             piece.SetSpriteInit(PieceSprite(id));
-            Data.MakeUpItemDic[id] = piece;
+            MakeupData.Instance.MakeUpItemDic[id] = piece;
             return;
         }
         piece.Node.LocalPosition = AnchorOf(record.BigEquipTypeID);
@@ -93,15 +93,15 @@ public sealed partial class Role : MonoSingleton<Role>
             if (record.BigEquipTypeID.IsRubbed() && piece._Image is { } image) image.RaycastTarget = false;
         }
         piece.SetSpriteInit(PieceSprite(id));
-        Data.MakeUpItemDic[id] = piece;
+        MakeupData.Instance.MakeUpItemDic[id] = piece;
     }
 
     /// <summary>Takes an item's piece off the face; its layer stays. An item without a piece does nothing.</summary>
     public void RemoveItem(int id)
     {
-        if (Data.MakeUpItemDic.TryGetValue(id, out var piece))
+        if (MakeupData.Instance.MakeUpItemDic.TryGetValue(id, out var piece))
         {
-            Data.MakeUpItemDic.Remove(id);
+            MakeupData.Instance.MakeUpItemDic.Remove(id);
             piece.Remove();
         }
     }
@@ -118,8 +118,8 @@ public sealed partial class Role : MonoSingleton<Role>
         {
             if (StayingPiece(layer) is { } existing)
             {
-                if (existing.dressObject is { } old && Data.MakeUpItemDic.TryGetValue(old.ID, out var mapped) && mapped == existing)
-                    Data.MakeUpItemDic.Remove(old.ID);
+                if (existing.dressObject is { } old && MakeupData.Instance.MakeUpItemDic.TryGetValue(old.ID, out var mapped) && mapped == existing)
+                    MakeupData.Instance.MakeUpItemDic.Remove(old.ID);
                 existing.dressObject = record;
                 reused = true;
                 return existing;

@@ -23,7 +23,7 @@ public sealed class VerticalScrollItem
         transform = widget;
         listCanvasGroup = widget.GetComponent<CanvasGroup>() ?? widget.AddComponent<CanvasGroup>();
         CreateTransForm = widget.Require(ContentPath);
-        GameDataManager.Instance.MakeUpVerticalItem[category] = this;
+        MakeupData.Instance.MakeUpVerticalItem[category] = this;
     }
 
     /// <summary>True while the list shows.</summary>

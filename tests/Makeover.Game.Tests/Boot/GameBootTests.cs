@@ -1,7 +1,11 @@
 using Makeover.Engine;
 using Makeover.Game.Boot;
+using Makeover.Game.Challenge;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Persistence;
+using Makeover.Game.Core.Settings;
 using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Boot;
@@ -29,6 +33,11 @@ public sealed class GameBootTests : IDisposable
         Assert.NotNull(StudioExits.Of(_booted.Host).OpenHub);
         Assert.NotNull(LoaderManager.Of(_booted.Host).loader);
         Assert.NotNull(DressUp_LoaderManager.Of(_booted.Host).loader);
+        Assert.NotNull(ChallengeExits.Of(_booted.Host).OpenStudio);
+        Assert.Equal("Eye", ChallengeExits.Of(_booted.Host).ItemBundle(121));
+        Assert.Null(ChallengeExits.Of(_booted.Host).ItemBundle(999_999));
+        Assert.NotNull(FeatureSaves.Of(_booted.Host).Face);
+        Assert.True(FeatureSaves.Of(_booted.Host).IsPlotLevel(1));
 
         Assert.False(_other.Host.LayoutComponents.IsRegistered("SpriteAnimation"));
         Assert.False(_other.Host.LayoutComponents.IsRegistered(nameof(MakeUpItem)));
@@ -36,6 +45,9 @@ public sealed class GameBootTests : IDisposable
         Assert.Null(StudioExits.Of(_other.Host).OpenPlotEnd);
         Assert.Null(LoaderManager.Of(_other.Host).loader);
         Assert.Null(DressUp_LoaderManager.Of(_other.Host).loader);
+        Assert.Null(ChallengeExits.Of(_other.Host).OpenStudio);
+        Assert.Null(FeatureSaves.Of(_other.Host).Face);
+        Assert.False(FeatureSaves.Of(_other.Host).IsPlotLevel(1));
     }
 
     [Fact]
@@ -49,6 +61,24 @@ public sealed class GameBootTests : IDisposable
 
         Assert.True(_other.Log.Contains("no route to the hub"));
         Assert.True(_other.Log.Contains("no route to the plot end screen"));
+    }
+
+    [Fact]
+    public void A_world_without_the_wiring_routes_no_challenge_and_copies_no_default_save()
+    {
+        _other.Host.MakeCurrent();
+        var exits = ChallengeExits.Of(_other.Host);
+
+        exits.Hub(ChallengeExits.HubLevelsTab);
+        exits.Studio();
+        exits.LeaveStudio();
+
+        Assert.True(_other.Log.Contains("The challenge has no route to the hub"));
+        Assert.True(_other.Log.Contains("The challenge has no route to the makeup studio"));
+        Assert.Null(exits.ItemBundle(101));
+        Assert.False(GameDataManager.Instance.CopyDefaultMakeUpSave(GameData.FreeModeLevel));
+        Assert.True(_other.Log.Contains("The default save of the made-up face of level 1000 is not known to this game."));
+        Assert.False(_other.Saves.FileExists("MakeUpDir/MakeUpDataSave1000.data"));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Scheduling;
+using Makeover.Game.Boot;
 using Makeover.Game.Core.Data;
 
 namespace Makeover.Game.Tests.Data;
@@ -27,7 +28,9 @@ public sealed class DefaultSaveTests : IDisposable
     HeadlessHost Launch()
     {
         Directory.CreateDirectory(_content);
-        return new HeadlessHost(contentRoot: _content, dataRoot: _dataRoot);
+        var game = new HeadlessHost(contentRoot: _content, dataRoot: _dataRoot);
+        GameBoot.PrepareWorld(game.Host);
+        return game;
     }
 
     static void Run(HeadlessHost game, IEnumerator<Wait?> routine)

@@ -37,13 +37,13 @@ public sealed class GameDataManagerTests : IDisposable
         var moves = 0;
         EventCenter.AddListener(EventType.FaceMove, () => moves++);
         var data = GameDataManager.Instance;
-        Assert.Equal(BigEquipType.Eye, data.currentOpenGroup);
+        Assert.Equal(BigEquipType.Eye, MakeupData.Instance.currentOpenGroup);
 
-        data.currentOpenGroup = BigEquipType.Eye;
-        data.currentOpenGroup = BigEquipType.Lips;
+        MakeupData.Instance.currentOpenGroup = BigEquipType.Eye;
+        MakeupData.Instance.currentOpenGroup = BigEquipType.Lips;
 
         Assert.Equal(2, moves);
-        Assert.Equal(BigEquipType.Lips, data.currentOpenGroup);
+        Assert.Equal(BigEquipType.Lips, MakeupData.Instance.currentOpenGroup);
     }
 
     [Fact]
@@ -51,11 +51,11 @@ public sealed class GameDataManagerTests : IDisposable
     {
         var data = GameDataManager.Instance;
         foreach (var (id, category) in new[] { (5, 2), (1, 1), (3, 2), (2, 1) })
-            data.Dic_CardCfg[id] = new CardCfg { ID = id, categoryId = category };
+            AlbumData.Instance.Dic_CardCfg[id] = new CardCfg { ID = id, categoryId = category };
 
-        Assert.Equal([5, 3], data.getCardCfgByCategoryId(2).Select(c => c.ID));
-        Assert.Empty(data.getCardCfgByCategoryId(3));
-        Assert.NotSame(data.getCardCfgByCategoryId(1), data.getCardCfgByCategoryId(1));
+        Assert.Equal([5, 3], AlbumData.Instance.getCardCfgByCategoryId(2).Select(c => c.ID));
+        Assert.Empty(AlbumData.Instance.getCardCfgByCategoryId(3));
+        Assert.NotSame(AlbumData.Instance.getCardCfgByCategoryId(1), AlbumData.Instance.getCardCfgByCategoryId(1));
     }
 
     [Fact]
@@ -64,10 +64,10 @@ public sealed class GameDataManagerTests : IDisposable
         var data = GameDataManager.Instance;
 
         Assert.Same(data._GameData, data._GameData);
-        Assert.Same(data.cardData, data.cardData);
+        Assert.Same(AlbumData.Instance.cardData, AlbumData.Instance.cardData);
         Assert.Same(data.DicLanguage, data.DicLanguage);
         Assert.True(data.FirstEnterGameFlag);
-        Assert.Equal(TagsType.tag, data.currentTagsOpenGroup);
+        Assert.Equal(TagsType.tag, AlbumData.Instance.currentTagsOpenGroup);
         Assert.Equal(GameTypeCon.GameType.Normal, GameTypeCon.Instance.gameType);
         Assert.False(GameTypeCon.Instance.ChallengeGameType);
         GameTypeCon.Instance.gameType = GameTypeCon.GameType.Challenge;
@@ -121,11 +121,11 @@ public sealed class CardFileTests
         game.Saves.CreateDirectory("CardData");
         game.Saves.WriteAllBytes("CardData/mySelfCard0.data", [1, 2, 3, 4]);
 
-        var card = GameDataManager.Instance.cardData.Data;
+        var card = AlbumData.Instance.cardData.Data;
 
         Assert.Equal(0, card.firstDay);
         Assert.True(game.Log.Contains("cannot be read"));
-        Assert.True(GameDataManager.Instance.cardData.saveData());
+        Assert.True(AlbumData.Instance.cardData.saveData());
         Assert.Equal([1, 2, 3, 4], game.Saves.ReadAllBytes("CardData/mySelfCard0.data.bad-20260601-100000"));
     }
 
@@ -133,13 +133,13 @@ public sealed class CardFileTests
     public void ASavedCardIsReadBackAtTheNextLaunch()
     {
         using var first = new HeadlessHost();
-        var card = GameDataManager.Instance.cardData;
+        var card = AlbumData.Instance.cardData;
         card.Data.likesNum = 40;
         card.updateLikeNum();
         Assert.True(card.saveData());
 
         _ = new HeadlessHost(dataRoot: first.DataRoot);
 
-        Assert.Equal(42, GameDataManager.Instance.cardData.Data.likesNum);
+        Assert.Equal(42, AlbumData.Instance.cardData.Data.likesNum);
     }
 }

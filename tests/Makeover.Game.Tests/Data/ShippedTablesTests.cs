@@ -1,6 +1,8 @@
 using Makeover.Engine;
+using Makeover.Game.Album;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Facespa;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Data;
@@ -16,6 +18,9 @@ public sealed class ShippedTablesTests : IDisposable
     {
         var data = GameDataManager.Instance;
         data.LoadTables();
+        MakeupData.Instance.LoadItemTables();
+        AlbumData.Instance.LoadStickerTables();
+        MakeupData.Instance.LoadEvaluationTable();
         SpaTables.Instance.Load();
         DressUp_GameDataMgr.Instance.Init();
         return data;
@@ -28,10 +33,10 @@ public sealed class ShippedTablesTests : IDisposable
 
         Assert.Equal("MakeUp/Tables/Languages/language_English", data.LanguagePath);
         Assert.NotEmpty(data.DicLanguage);
-        Assert.NotEmpty(data.DressAllItem);
-        Assert.NotEmpty(data.TagsPathDic);
-        Assert.NotEmpty(data.TagsObjectDic);
-        Assert.NotEmpty(data.Dic_Evaluation);
+        Assert.NotEmpty(MakeupData.Instance.DressAllItem);
+        Assert.NotEmpty(AlbumData.Instance.TagsPathDic);
+        Assert.NotEmpty(AlbumData.Instance.TagsObjectDic);
+        Assert.NotEmpty(MakeupData.Instance.Dic_Evaluation);
         Assert.Equal(13, SpaTables.Instance.Dic_DeploySPA.Count);
         Assert.Equal([111, 222, 333, 444], SpaTables.Instance.Dic_SpaItemClass.Keys.Order().ToArray());
     }
@@ -42,16 +47,16 @@ public sealed class ShippedTablesTests : IDisposable
         var data = LoadAll();
 
         // The studio builds a tab for every key from 2 to count + 1 and clears a category with its DeleteID.
-        var keys = Enumerable.Range(2, data.DressItemPath.Count).ToArray();
-        Assert.Equal(keys, data.DressItemPath.Keys.Order().ToArray());
-        foreach (var path in data.DressItemPath.Values)
+        var keys = Enumerable.Range(2, MakeupData.Instance.DressItemPath.Count).ToArray();
+        Assert.Equal(keys, MakeupData.Instance.DressItemPath.Keys.Order().ToArray());
+        foreach (var path in MakeupData.Instance.DressItemPath.Values)
         {
-            Assert.True(data.DressAllItem.TryGetValue(path.DeleteID, out var remove), $"DeleteID {path.DeleteID} of category {path.typeID}");
+            Assert.True(MakeupData.Instance.DressAllItem.TryGetValue(path.DeleteID, out var remove), $"DeleteID {path.DeleteID} of category {path.typeID}");
             Assert.Equal(path.typeID, (int)remove.BigEquipTypeID);
             Assert.False(string.IsNullOrEmpty(path.picName));
         }
         // The special remove items are those of the categories that always keep one item.
-        Assert.Equal([128, 131, 161, 171], new[] { 2, 3, 6, 7 }.Select(c => data.DressItemPath[c].DeleteID).ToArray());
+        Assert.Equal([128, 131, 161, 171], new[] { 2, 3, 6, 7 }.Select(c => MakeupData.Instance.DressItemPath[c].DeleteID).ToArray());
     }
 
     [Fact]

@@ -28,6 +28,20 @@ public class ChallengeStudioTests
         return s;
     }
 
+    [Fact]
+    public void The_goal_window_shows_each_goal_item_with_its_studio_icon()
+    {
+        using var s = new StudioFixture(open: false);
+        var challenges = LevelChallengeDataMgr.Instance;
+        challenges._ChallengeGameData.CurrentChallengeLevel = 1;
+        challenges.ChallengeGame(null);
+        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
+
+        var cells = s.Game.Host.Find("Env/CanvasWindows/ChallengTipPanel/Frame/Content")!.Children;
+        Assert.Equal(["142", "176", "182"], cells.Select(c => c.Name).Order(StringComparer.Ordinal));
+        Assert.All(cells, c => Assert.NotNull(c.Find("Icon")?.GetComponent<Image>()?.Sprite));
+    }
+
     static Button CompleteButton(StudioFixture s) => s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton!;
 
     [Fact]

@@ -38,7 +38,7 @@ public class FaceSaveTests
         using var second = new StudioFixture(level: 2, dataRoot: root);
         Assert.Equal(new Vector2(6, -140), StudioFixture.Piece(192)!.Node.LocalPosition);
         Assert.NotNull(StudioFixture.Piece(182));
-        Assert.Equal([8, 9], StudioFixture.Data._RateType.Order());
+        Assert.Equal([8, 9], MakeupData.Instance._RateType.Order());
         Assert.Equal(2f / 6, StudioFixture.Data._GameData._ComPleteSliderValue, 4);
         Assert.Equal("LittleSelect", StudioFixture.Button(192).Look);
         Assert.Equal("", second.Warnings());
@@ -49,7 +49,7 @@ public class FaceSaveTests
     public void A_first_visit_shows_the_packaged_default_with_nothing_counted()
     {
         using var s = new StudioFixture(level: 6);
-        Assert.Equal([128, 131, 161, 171], StudioFixture.Data.MakeUpItemDic.Keys.Order());
+        Assert.Equal([128, 131, 161, 171], MakeupData.Instance.MakeUpItemDic.Keys.Order());
         Assert.Equal(0f, StudioFixture.Data._GameData._ComPleteSliderValue);
         Assert.Equal("", s.Warnings());
     }
@@ -63,7 +63,7 @@ public class FaceSaveTests
             Assert.True(f.Host.Saves.WriteAllBytes("MakeUpDir/MakeUpDataSave4.data", [1, 2, 3, 4, 5]));
         });
         s.Open();
-        Assert.Equal([128, 131, 161, 171], StudioFixture.Data.MakeUpItemDic.Keys.Order());
+        Assert.Equal([128, 131, 161, 171], MakeupData.Instance.MakeUpItemDic.Keys.Order());
         Assert.Contains(s.Game.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("cannot be read", StringComparison.Ordinal));
         // The damaged file is left as it was, not written over by the restore.
         Assert.Equal([1, 2, 3, 4, 5], s.Host.Saves.ReadAllBytes("MakeUpDir/MakeUpDataSave4.data"));
@@ -98,7 +98,7 @@ public class FaceSaveTests
             Assert.True(f.Host.Saves.Delete("MakeUpDir/MakeUpDataSave4.data"));
         });
         s.Open();
-        Assert.Empty(StudioFixture.Data.MakeUpItemDic);
+        Assert.Empty(MakeupData.Instance.MakeUpItemDic);
     }
 
     [Fact]

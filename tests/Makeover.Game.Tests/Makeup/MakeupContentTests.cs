@@ -21,8 +21,8 @@ public class MakeupContentTests : IDisposable
     {
         var game = new HeadlessHost();
         var data = GameDataManager.Instance;
-        TableManager.Instance.LoadTable(ConstCenter.Path_DressItem, data.DressAllItem);
-        TableManager.Instance.LoadFilePathTable(ConstCenter.Path_FilePath, data.DressItemPath);
+        TableManager.Instance.LoadTable(ConstCenter.Path_DressItem, MakeupData.Instance.DressAllItem);
+        TableManager.Instance.LoadFilePathTable(ConstCenter.Path_FilePath, MakeupData.Instance.DressItemPath);
         _made.Add(game);
         return (game, new AtlasLoader(game.Host), data);
     }
@@ -32,10 +32,10 @@ public class MakeupContentTests : IDisposable
     {
         var (game, loader, data) = Load();
         var missing = new List<string>();
-        foreach (var item in data.DressAllItem.Values)
+        foreach (var item in MakeupData.Instance.DressAllItem.Values)
         {
             var id = item.ID.ToString(CultureInfo.InvariantCulture);
-            var path = data.DressItemPath[(int)item.BigEquipTypeID];
+            var path = MakeupData.Instance.DressItemPath[(int)item.BigEquipTypeID];
             if (loader.GetABSprite(id) is not { IsMissing: false }) missing.Add($"piece {id}");
             if (item.ID != path.DeleteID && loader.GetSpriteFromAB(path.picName!, id) is not { IsMissing: false }) missing.Add($"icon {id}");
             if (RubSettings.For(item.BigEquipTypeID) is not { } rub) continue;
@@ -44,7 +44,7 @@ public class MakeupContentTests : IDisposable
             if (sprite == null || pixels == null) { missing.Add($"rubbed piece {id}"); continue; }
             Assert.Equal(sprite.NativeSize, new System.Numerics.Vector2(pixels.Width, pixels.Height));
         }
-        foreach (var path in data.DressItemPath.Values)
+        foreach (var path in MakeupData.Instance.DressItemPath.Values)
         {
             if (loader.GetSpriteFromAB(ConstCenter.atlas_Hotizontal, path.picName!) == null) missing.Add($"tab {path.picName}");
             if (loader.GetSpriteFromAB(ConstCenter.atlas_MakeUpIconBG, path.picName!) == null) missing.Add($"tab {path.picName} (not selected)");
@@ -70,7 +70,7 @@ public class MakeupContentTests : IDisposable
         var face = new LocalDataManager(game.Host).ReadStreamingAssetData<LocalRoleData>($"MakeUp/MakeUpDir/MakeUpDataSave{level}.data");
         Assert.NotNull(face);
         Assert.Equal(level, face.SaveNameID);
-        Assert.All(face.Dic.Keys, id => Assert.True(data.DressAllItem.ContainsKey(id)));
+        Assert.All(face.Dic.Keys, id => Assert.True(MakeupData.Instance.DressAllItem.ContainsKey(id)));
         Assert.Equal(face.Dic.Keys.Order(), face.SpineMakeUpData.Keys.Order());
         // The kept categories show their plain default from the start.
         Assert.Superset(new HashSet<int> { 128, 131, 161, 171 }, face.Dic.Keys.ToHashSet());
@@ -81,8 +81,8 @@ public class MakeupContentTests : IDisposable
     {
         var (_, _, data) = Load();
         string[] slots = ["HZ_MD", "HZ_BD", "HZ_CD", "HZ_ED", "HZ_SH", "HZ_YY", "HZ_YX"];
-        Assert.All(data.DressAllItem.Values, item => Assert.Contains(item.slotsID, slots));
-        var locked = data.DressAllItem.Values.Count(i => i.isUnlock) / (double)data.DressAllItem.Count;
+        Assert.All(MakeupData.Instance.DressAllItem.Values, item => Assert.Contains(item.slotsID, slots));
+        var locked = MakeupData.Instance.DressAllItem.Values.Count(i => i.isUnlock) / (double)MakeupData.Instance.DressAllItem.Count;
         Assert.InRange(locked, 0.25, 0.45);
     }
 }

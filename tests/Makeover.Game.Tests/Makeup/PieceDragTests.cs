@@ -37,7 +37,7 @@ public class PieceDragTests
         Assert.NotNull(StudioFixture.Piece(190));
         Throw(s, StudioFixture.Piece(190)!);
         Assert.Null(StudioFixture.Piece(190));
-        Assert.False(StudioFixture.Data.ThumbItemDic.TryGetValue(BigEquipType.Earring, out var worn) && worn.Count > 0);
+        Assert.False(MakeupData.Instance.ThumbItemDic.TryGetValue(BigEquipType.Earring, out var worn) && worn.Count > 0);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class RubMaskTests
         Assert.Equal(rate, mask.rate);
         Assert.Equal(0, mask.colorA);
         var category = (int)piece.dressObject!.BigEquipTypeID;
-        Assert.DoesNotContain(category, StudioFixture.Data._RateType);
+        Assert.DoesNotContain(category, MakeupData.Instance._RateType);
 
         s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
         s.Game.StepUntil(() => mask.isEndEraser, 2, "the rub mask completes");
@@ -34,7 +34,7 @@ public class RubMaskTests
         for (var i = 3; i < target.Pixels.Length; i += 4)
             Assert.Equal(tex.Pixels[i] != 0 ? 255 : 0, target.Pixels[i]);
         // The first dab counted the category as touched.
-        Assert.Contains(category, StudioFixture.Data._RateType);
+        Assert.Contains(category, MakeupData.Instance._RateType);
         Assert.Equal("", s.Errors());
     }
 
@@ -50,7 +50,7 @@ public class RubMaskTests
         s.Game.DragAlong([center, center, center + new Vector2(1, 0), center + new Vector2(1, 0)]);
         Assert.Equal(0, mask.colorA);
         Assert.False(mask.isStartEraser);
-        Assert.DoesNotContain(7, StudioFixture.Data._RateType);
+        Assert.DoesNotContain(7, MakeupData.Instance._RateType);
     }
 
     [Fact]

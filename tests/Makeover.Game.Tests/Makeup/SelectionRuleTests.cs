@@ -62,8 +62,8 @@ public class SelectionRuleTests
         // A restored face wears blush 182 and face art 202, both moved into slot 8 here; earrings 195 too.
         using var s = new StudioFixture(beforeOpen: f =>
         {
-            StudioFixture.Data.DressAllItem[202].SmallEquipType = 8;
-            StudioFixture.Data.DressAllItem[195].SmallEquipType = 8;
+            MakeupData.Instance.DressAllItem[202].SmallEquipType = 8;
+            MakeupData.Instance.DressAllItem[195].SmallEquipType = 8;
             f.WritePrivateFace(1000, 128, 131, 161, 171, 182, 202);
         });
         Assert.NotNull(StudioFixture.Piece(182));
@@ -88,7 +88,7 @@ public class SelectionRuleTests
         using var s = new StudioFixture();
         s.Wear(128);
         s.Game.Step(3);
-        Assert.Empty(StudioFixture.Data._RateType);
+        Assert.Empty(MakeupData.Instance._RateType);
         Assert.NotNull(StudioFixture.Piece(128));
     }
 
@@ -123,5 +123,5 @@ public class SelectionRuleTests
     }
 
     static IEnumerable<int> WornIds() =>
-        StudioFixture.Data.ThumbItemDic.Values.SelectMany(m => m.Values).Select(b => b.dressObject.ID).Order();
+        MakeupData.Instance.ThumbItemDic.Values.SelectMany(m => m.Values).Select(b => b.dressObject.ID).Order();
 }

@@ -47,7 +47,7 @@ internal sealed class StudioFixture : IDisposable
     /// <summary>Clicks an item button of the open category (opening its tab first).</summary>
     public void Wear(int id)
     {
-        var record = Data.DressAllItem[id];
+        var record = MakeupData.Instance.DressAllItem[id];
         OpenTab(record.BigEquipTypeID);
         Game.Click($"{PanelPath}/UI/BottomMenu/Vertical/{record.BigEquipTypeID}/ViewPort/Mask/Content/{id}");
         Game.Step(2);
@@ -55,7 +55,7 @@ internal sealed class StudioFixture : IDisposable
 
     public void OpenTab(BigEquipType category)
     {
-        if (Data.currentOpenGroup == category) return;
+        if (MakeupData.Instance.currentOpenGroup == category) return;
         ScrollTabIntoView(category);
         Game.Click($"{PanelPath}/UI/BottomMenu/BigBg/Scroll_Horizontal/ViewPort/Mask/Content/{category}");
         Game.Step();
@@ -65,7 +65,7 @@ internal sealed class StudioFixture : IDisposable
     void ScrollTabIntoView(BigEquipType category)
     {
         var viewport = Panel.panelTransform!.Require("UI/BottomMenu/BigBg/Scroll_Horizontal/ViewPort");
-        var tab = Data.MakeUPHorzontalItem[category].transform;
+        var tab = MakeupData.Instance.MakeUPHorzontalItem[category].transform;
         for (var i = 0; i < 6; i++)
         {
             Host.RunLayout();
@@ -85,10 +85,10 @@ internal sealed class StudioFixture : IDisposable
     }
 
     /// <summary>The button of an item.</summary>
-    public static DressItem Button(int id) => Data.MakeUpAllGridItem[id];
+    public static DressItem Button(int id) => MakeupData.Instance.MakeUpAllGridItem[id];
 
     /// <summary>The piece an item has on the face, or null.</summary>
-    public static MakeUpItem? Piece(int id) => Data.MakeUpItemDic.TryGetValue(id, out var p) && p.IsAlive && !p.Removed ? p : null;
+    public static MakeUpItem? Piece(int id) => MakeupData.Instance.MakeUpItemDic.TryGetValue(id, out var p) && p.IsAlive && !p.Removed ? p : null;
 
     /// <summary>Screen points across a piece's rect: rows of points <paramref name="step"/> pixels apart, as a finger rubs back and forth.</summary>
     public static List<Vector2> RubPath(Node piece, float step = 30f)
@@ -113,7 +113,7 @@ internal sealed class StudioFixture : IDisposable
         var record = new LocalRoleData { SaveNameID = level };
         foreach (var id in ids)
         {
-            var item = Data.DressAllItem[id];
+            var item = MakeupData.Instance.DressAllItem[id];
             record.Dic[id] = new MakeUpItemPosData { ID = id, Posx = 0, PosY = 0 };
             record.SpineMakeUpData[id] = item;
         }

@@ -10,12 +10,12 @@ public class StudioSmokeTests
     {
         using var s = new StudioFixture();
         var data = StudioFixture.Data;
-        Assert.Equal(9, data.MakeUPHorzontalItem.Count);
-        Assert.Equal(data.DressAllItem.Count, data.MakeUpAllGridItem.Count);
-        Assert.All(data.DressItemPath.Values, path => Assert.True(data.DressAllItem.ContainsKey(path.DeleteID)));
-        Assert.All(Enum.GetValues<BigEquipType>(), c => Assert.True(data.DressAllItem.Values.Count(i => i.BigEquipTypeID == c && i.ID != data.DressItemPath[(int)c].DeleteID) >= 8));
-        Assert.Equal([128, 131, 161, 171], data.MakeUpItemDic.Keys.Order());
-        Assert.Equal(BigEquipType.Eye, data.currentOpenGroup);
+        Assert.Equal(9, MakeupData.Instance.MakeUPHorzontalItem.Count);
+        Assert.Equal(MakeupData.Instance.DressAllItem.Count, MakeupData.Instance.MakeUpAllGridItem.Count);
+        Assert.All(MakeupData.Instance.DressItemPath.Values, path => Assert.True(MakeupData.Instance.DressAllItem.ContainsKey(path.DeleteID)));
+        Assert.All(Enum.GetValues<BigEquipType>(), c => Assert.True(MakeupData.Instance.DressAllItem.Values.Count(i => i.BigEquipTypeID == c && i.ID != MakeupData.Instance.DressItemPath[(int)c].DeleteID) >= 8));
+        Assert.Equal([128, 131, 161, 171], MakeupData.Instance.MakeUpItemDic.Keys.Order());
+        Assert.Equal(BigEquipType.Eye, MakeupData.Instance.currentOpenGroup);
         Assert.Equal("", s.Warnings());
     }
 
@@ -27,9 +27,9 @@ public class StudioSmokeTests
         foreach (var category in Enum.GetValues<BigEquipType>().Reverse())
         {
             s.OpenTab(category);
-            Assert.Equal(category, data.currentOpenGroup);
-            Assert.All(data.MakeUpVerticalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsShown));
-            Assert.All(data.MakeUPHorzontalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsSelected));
+            Assert.Equal(category, MakeupData.Instance.currentOpenGroup);
+            Assert.All(MakeupData.Instance.MakeUpVerticalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsShown));
+            Assert.All(MakeupData.Instance.MakeUPHorzontalItem, pair => Assert.Equal(pair.Key == category, pair.Value.IsSelected));
         }
         Assert.Equal("", s.Errors());
     }

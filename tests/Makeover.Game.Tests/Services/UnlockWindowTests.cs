@@ -52,8 +52,8 @@ public class UnlockWindowTests : IDisposable
         LoaderManager.Instance.loader = loader;
         DressUp_LoaderManager.Instance.loader = loader;
         var data = GameDataManager.Instance;
-        data.DressItemPath[(int)BigEquipType.Lips] = new DressPath { typeID = (int)BigEquipType.Lips, picName = "TestLips" };
-        data.TagsPathDic[1] = new TagsPath { ID = 1, picName = "TestTags" };
+        MakeupData.Instance.DressItemPath[(int)BigEquipType.Lips] = new DressPath { typeID = (int)BigEquipType.Lips, picName = "TestLips" };
+        AlbumData.Instance.TagsPathDic[1] = new TagsPath { ID = 1, picName = "TestTags" };
         HandSpaGameMgr.Instance.Dic_NailFilePath[4] = new NailFilePath { typeID = 4, picName = "TestNails" };
         var plot = DressUp_GameDataMgr.Instance;
         plot.Dic_FileDressPath[(int)DressUp_BigEquipType.Color] = new PlotDressUpPath { typeID = 3, picName = "TestColor" };

@@ -1,8 +1,10 @@
 using Makeover.Engine;
+using Makeover.Game.Album;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Tests.Settings;
 
@@ -213,7 +215,7 @@ public sealed class GameDataTests : IDisposable
     [Fact]
     public void TheRatingRewardUnlocksEveryListedOutfitThenTellsTheCardOnceMore()
     {
-        var rows = GameDataManager.Instance.Dic_Evaluation;
+        var rows = MakeupData.Instance.Dic_Evaluation;
         rows[1] = new Evaluation { ID = 1, Label = { clothesId = { 401, 402 } } };
         rows[2] = new Evaluation { ID = 2, Label = { clothesId = { 601 } } };
 
@@ -249,7 +251,7 @@ public sealed class GameDataTests : IDisposable
     public void TheFirstPhotoStartsTheCardsLikeClockOnce()
     {
         var stamped = 0;
-        var card = GameDataManager.Instance.cardData;
+        var card = AlbumData.Instance.cardData;
         card.FirstDayStamped += () => stamped++;
 
         Data.SetHeadCount();

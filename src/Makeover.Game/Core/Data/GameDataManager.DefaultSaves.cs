@@ -1,6 +1,5 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
-using Makeover.Engine.Platform;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Core.Settings;
@@ -10,24 +9,11 @@ namespace Makeover.Game.Core.Data;
 // Copies the default save files that ship with the game into the private storage, on first need.
 public sealed partial class GameDataManager
 {
-    const string MakeUpSource = "MakeUp/MakeUpDir";
-    const string MakeUpTarget = "MakeUpDir";
-    const string MakeUpName = "MakeUpDataSave";
-    const string PlotSource = "DressUp/DressUpDir";
-    const string PlotTarget = "PlotLocalDataDir";
-    const string PlotName = "PlotSpineDataSave";
-
-    /// <summary>Private save file of a level's made-up face ("MakeUpDir/MakeUpDataSave3.data").</summary>
-    public static string MakeUpSavePath(int saveId) => $"{MakeUpTarget}/{MakeUpName}{saveId}.data";
-
-    /// <summary>Private save file of a level's plot outfit ("PlotLocalDataDir/PlotSpineDataSave3.data").</summary>
-    public static string PlotSavePath(int saveId) => $"{PlotTarget}/{PlotName}{saveId}.data";
-
     /// <summary>Copies the packaged made-up face of <paramref name="saveId"/> over the private one. False (logged) when it fails.</summary>
-    public bool CopyDefaultMakeUpSave(int saveId) => CopyDefaultSave<Makeup.LocalRoleData>(MakeUpSource, MakeUpTarget, MakeUpName, saveId);
+    public bool CopyDefaultMakeUpSave(int saveId) => CopyDefault(Saves.Face, "made-up face", saveId);
 
     /// <summary>Copies the packaged plot outfit of <paramref name="saveId"/> over the private one. False (logged) when it fails.</summary>
-    public bool CopyDefaultPlotSave(int saveId) => CopyDefaultSave<Plot.Data.PlotLocalData>(PlotSource, PlotTarget, PlotName, saveId);
+    public bool CopyDefaultPlotSave(int saveId) => CopyDefault(Saves.Outfit, "plot outfit", saveId);
 
     /// <summary>Starts the free makeup afresh: sets the completion rule and copies the current level's default face.</summary>
     public IEnumerator<Wait?> FreedomMakeUp(Action<bool>? done = null)
@@ -82,14 +68,14 @@ public sealed partial class GameDataManager
         var host = GameHost.Current;
         _GameData.PlotLevel = GameData.FreeModeLevel;
         var allCopied = true;
-        if (!host.Saves.FileExists(MakeUpSavePath(GameData.FreeModeLevel)))
+        if (Saves.Face?.SavePath(GameData.FreeModeLevel) is not { } face || !host.Saves.FileExists(face))
         {
             var ok = false;
             yield return Wait.For(FreedomMakeUp(r => ok = r));
             allCopied &= ok;
             host.Log.Info("load..makeup1000");
         }
-        if (!host.Saves.FileExists(PlotSavePath(GameData.FreeModeLevel)))
+        if (Saves.Outfit?.SavePath(GameData.FreeModeLevel) is not { } outfit || !host.Saves.FileExists(outfit))
         {
             var ok = false;
             yield return Wait.For(FreedomDressUp(r => ok = r));
@@ -107,40 +93,12 @@ public sealed partial class GameDataManager
         return SaveLevel.Check(level, GameHost.Current.Log, what) ? level : null;
     }
 
-    static bool CopyDefaultSave<T>(string sourceFolder, string targetFolder, string name, int saveId)
-        where T : LocalData, IStoredRecord<T>, new()
+    static FeatureSaves Saves => FeatureSaves.Of(GameHost.Current);
+
+    static bool CopyDefault(IDefaultSave? kind, string what, int saveId)
     {
-        var host = GameHost.Current;
-        var file = $"{name}{saveId}.data";
-        var source = $"{sourceFolder}/{file}";
-        var target = $"{targetFolder}/{file}";
-        byte[] bytes;
-        try
-        {
-            bytes = host.Resources.ReadBytes(source);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            host.Log.Error($"Default save '{source}' could not be read: {e.Message}");
-            return false;
-        }
-        try
-        {
-            if (!host.Saves.DirectoryExists(targetFolder)) host.Saves.CreateDirectory(targetFolder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            host.Log.Error($"Save folder '{targetFolder}' could not be created: {e.Message}");
-            return false;
-        }
-        // A private file there that cannot be read is kept beside, as before any save.
-        if (!LocalDataManager.Instance.KeepAsideIfUnreadable<T>(target))
-        {
-            host.Log.Error($"Default save '{source}' was not copied: '{target}' cannot be read and could not be kept aside.");
-            return false;
-        }
-        if (host.Saves.WriteAllBytes(target, bytes)) return true;
-        host.Log.Error($"Default save '{source}' could not be written to '{target}'.");
+        if (kind != null) return kind.Copy(saveId);
+        GameHost.Current.Log.Error($"The default save of the {what} of level {saveId} is not known to this game.");
         return false;
     }
 }

@@ -2,25 +2,19 @@ using System.Numerics;
 using Makeover.Engine;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Scene;
-using Makeover.Game.Album;
-using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Settings;
 using Makeover.Game.Core.Singletons;
-using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Core.Data;
 
 /// <summary>
-/// The shared data every subsystem reaches for: the tables loaded at start-up, the registries through
-/// which screens find their items, the last screenshot, the saved settings and the profile card data,
-/// the one-time flags and the default-save copies.
+/// The shared data every subsystem reaches for: the language tables, the last screenshot, the saved
+/// settings, the one-time flags and the default-save copies. The features keep their own tables.
 /// </summary>
 public sealed partial class GameDataManager : SingleTon<GameDataManager>
 {
     Dictionary<int, MutiLanguage>? _dicLanguage;
     GameData? _gameData;
-    CardGameData? _cardData;
-    BigEquipType _currentOpenGroup = BigEquipType.Eye;
 
     // ---------- tables ----------
 
@@ -39,44 +33,7 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
     /// <summary>The font that goes with the chosen language (for the asset manager).</summary>
     public string? LanguageFont { get; set; }
 
-    /// <summary>Makeup items by ID.</summary>
-    public readonly Dictionary<int, DressObject> DressAllItem = new();
-
-    /// <summary>Makeup categories by category value.</summary>
-    public readonly Dictionary<int, DressPath> DressItemPath = new();
-
-    /// <summary>Photo-sticker paths by ID.</summary>
-    public readonly Dictionary<int, TagsPath> TagsPathDic = new();
-
-    /// <summary>Photo stickers by ID.</summary>
-    public readonly Dictionary<int, TagObject> TagsObjectDic = new();
-
-    /// <summary>Rating-reward rows by ID.</summary>
-    public readonly Dictionary<int, Evaluation> Dic_Evaluation = new();
-
-    /// <summary>Card items, non-player cards and their photos; loaded by the profile card panel.</summary>
-    public readonly Dictionary<int, CardCfg> Dic_CardCfg = new();
-    public readonly Dictionary<int, CardPreset> Dic_CardPreset = new();
-    public readonly Dictionary<int, CardPhotoCfg> Dic_CardPhotoCfg = new();
-
-    // ---------- makeup studio and photo state ----------
-
-    /// <summary>The open makeup category; every write broadcasts <see cref="EventType.FaceMove"/>, also an unchanged one.</summary>
-    public BigEquipType currentOpenGroup
-    {
-        get => _currentOpenGroup;
-        set
-        {
-            _currentOpenGroup = value;
-            EventCenter.Broadcast(EventType.FaceMove);
-        }
-    }
-
-    /// <summary>Makeup categories already applied to the current face.</summary>
-    public List<int> _RateType = new();
-
-    /// <summary>The open photo-sticker category.</summary>
-    public TagsType currentTagsOpenGroup = TagsType.tag;
+    // ---------- photo and face spa state ----------
 
     /// <summary>The picture of the last screenshot of a game screen.</summary>
     public Sprite? _Sprite;
@@ -99,17 +56,12 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
     /// <summary>Screen pixels per face spa panel unit.</summary>
     public float ScaleOffset;
 
-    // ---------- created on first read ----------
-
-    /// <summary>The player's saved settings.</summary>
+    /// <summary>The player's saved settings, created on first read.</summary>
     public GameData _GameData => _gameData ??= new GameData();
 
-    /// <summary>The profile card data.</summary>
-    public CardGameData cardData => _cardData ??= new CardGameData();
-
     /// <summary>
-    /// Loads the tables of start-up in order: the language list, the current language's texts, then the
-    /// makeup, photo-sticker and rating tables (the face spa loads its own, <c>SpaTables</c>).
+    /// Loads the language list and the current language's texts. Each feature loads its own tables
+    /// (<c>MakeupData</c>, <c>AlbumData</c>, <c>SpaTables</c>…), in the order of the start-up steps.
     /// </summary>
     /// <exception cref="TableLoadException">A table is missing or broken.</exception>
     public void LoadTables()
@@ -124,14 +76,6 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
             LanguageFont = choice.Font;
         }
         tables.LoadTable(LanguagePath, DicLanguage);
-        tables.LoadTable(ConstCenter.Path_DressItem, DressAllItem);
-        tables.LoadFilePathTable(ConstCenter.Path_FilePath, DressItemPath);
-        tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic);
-        tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic);
-        tables.LoadTable(ConstCenter.Path_Evaluation, Dic_Evaluation);
     }
-
-    /// <summary>Every card item of a category, in table order; a new list each call.</summary>
-    public List<CardCfg> getCardCfgByCategoryId(int categoryId) =>
-        Dic_CardCfg.Values.Where(c => c.categoryId == categoryId).ToList();
 }
+

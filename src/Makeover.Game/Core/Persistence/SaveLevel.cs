@@ -1,8 +1,6 @@
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Game.Core.Settings;
-using Makeover.Game.Plot.Data;
-using Makeover.Game.Plot.Dressing;
-using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Core.Persistence;
 
@@ -15,7 +13,7 @@ internal static class SaveLevel
 {
     /// <summary>Whether <paramref name="level"/> is free play or a level of the plot level table.</summary>
     public static bool IsKnown(int level) =>
-        level == GameData.FreeModeLevel || DressUp_GameDataMgr.Instance.Dic_Pass.ContainsKey(level);
+        level == GameData.FreeModeLevel || FeatureSaves.Of(GameHost.Current).IsPlotLevel(level);
 
     /// <summary>True for a known level; otherwise logs that <paramref name="what"/> is skipped and returns false.</summary>
     public static bool Check(int level, ILog log, string what)

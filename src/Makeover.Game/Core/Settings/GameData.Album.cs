@@ -4,10 +4,7 @@ using Makeover.Engine.Graphics;
 using Makeover.Engine.Imaging;
 using Makeover.Engine.Scheduling;
 using Makeover.Engine.UI;
-using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
-using Makeover.Game.Plot.Data;
-using Makeover.Game.Plot.Dressing;
 
 namespace Makeover.Game.Core.Settings;
 
@@ -22,17 +19,17 @@ public sealed partial class GameData
 
     /// <summary>
     /// Numbers a new photo: marks photo n (the current count) as existing, counts it, broadcasts
-    /// <see cref="EventType.Community"/> with the new count and <see cref="EventType.UpdateCardNum"/>, and on
-    /// the first photo of the installation starts the profile card's like clock.
+    /// <see cref="EventType.Community"/> with the new count and <see cref="EventType.UpdateCardNum"/>, and
+    /// returns the new count. The album's <c>SetHeadCount</c> also starts the card's like clock.
     /// </summary>
-    public void SetHeadCount()
+    public int CountNewPhoto()
     {
         var n = GetHeadCount();
         SetHeadID(n);
         Prefs.SetInt("HeadCount", n + 1);
         EventCenter.Broadcast(EventType.Community, n + 1);
         EventCenter.Broadcast(EventType.UpdateCardNum);
-        if (n + 1 == 1) GameDataManager.Instance.cardData.setFirstDay();
+        return n + 1;
     }
 
     /// <summary>Whether photo <paramref name="n"/> exists.</summary>
@@ -40,13 +37,11 @@ public sealed partial class GameData
     public void SetHeadID(int n) => Prefs.SetInt("HeadID" + n, n);
     public void DeleteHeadID(int n) => Prefs.Delete("HeadID" + n);
 
-    /// <summary>The head picture name shown with photo <paramref name="n"/>; the heroine's head when none was stored.</summary>
-    public string GetHeadName(int n) => Prefs.GetString("CommunityHeadName" + n) ?? HeroineHeadName;
+    /// <summary>The head picture name stored with photo <paramref name="n"/>; null when none was (plot mode's <c>GetHeadName</c> then names the heroine's).</summary>
+    public string? GetStoredHeadName(int n) => Prefs.GetString("CommunityHeadName" + n);
 
-    /// <summary>Stores the heroine's head of the moment for the photo about to be numbered.</summary>
-    public void SetHeadName() => Prefs.SetString("CommunityHeadName" + GetHeadCount(), HeroineHeadName);
-
-    static string HeroineHeadName => DressUp_GameDataMgr.Instance.GameData.GetHeadName();
+    /// <summary>Stores <paramref name="head"/> as the head picture of the photo about to be numbered.</summary>
+    public void SetNextHeadName(string head) => Prefs.SetString("CommunityHeadName" + GetHeadCount(), head);
 
     /// <summary>Address prefix of the album's pictures for <see cref="Load"/> ("file://" + <see cref="HeadIOPath"/>).</summary>
     public string HeadWWWLoadPath => "file://" + HeadIOPath;

@@ -49,16 +49,4 @@ public sealed partial class GameData
     /// <summary>Plot dress categories unlocked by rewarded video.</summary>
     public List<int> GetUnlockBigTypeList() => Prefs.GetIntList("UnlockBigType");
     public void SetUnlockBigTypeList(int type) => Prefs.SetList("UnlockBigType", type);
-
-    /// <summary>
-    /// The rating reward: every dress id of every evaluation row is unlocked (one <see cref="EventType.UpdateCardNum"/>
-    /// each), then <see cref="EventType.UpdateCardNum"/> once more.
-    /// </summary>
-    public void SetEvaluationPlotDress()
-    {
-        foreach (var row in GameDataManager.Instance.Dic_Evaluation.Values)
-            foreach (var id in row.Label?.clothesId ?? [])
-                SetPlotDress(id);
-        EventCenter.Broadcast(EventType.UpdateCardNum);
-    }
 }

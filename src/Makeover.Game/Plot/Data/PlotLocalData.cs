@@ -18,6 +18,9 @@ public class PlotLocalData : LocalData, IStoredRecord<PlotLocalData>
     /// <summary>The <c>Paint</c> item that stands for no lower garment.</summary>
     public const int NoPaintID = 251;
 
+    /// <summary>The packaged default outfit of each level ("DressUp/DressUpDir/PlotSpineDataSave3.data"), copied to "PlotLocalDataDir/PlotSpineDataSave3.data".</summary>
+    public static IDefaultSave DefaultSave => new DefaultSave<PlotLocalData>("DressUp/DressUpDir", SaveFolder, "PlotSpineDataSave");
+
     /// <summary>Folder of the outfit saves in the private storage.</summary>
     public const string SaveFolder = "PlotLocalDataDir";
 

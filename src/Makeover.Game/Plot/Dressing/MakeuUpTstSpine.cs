@@ -1,6 +1,7 @@
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 
 namespace Makeover.Game.Plot.Dressing;
@@ -34,7 +35,7 @@ public sealed class MakeuUpTstSpine : Component
     public void Collect()
     {
         _ids.Clear();
-        _ids.AddRange(GameDataManager.Instance.DressAllItem.Keys);
+        _ids.AddRange(MakeupData.Instance.DressAllItem.Keys);
         foreach (var id in Skipped) _ids.Remove(id);
     }
 

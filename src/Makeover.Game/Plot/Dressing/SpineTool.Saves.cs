@@ -46,7 +46,7 @@ public sealed partial class SpineTool
     /// <summary>Puts one makeup item of the makeup table on the face (a development aid).</summary>
     public void TestmakeuP(int id)
     {
-        if (!GameDataManager.Instance.DressAllItem.TryGetValue(id, out var record) || string.IsNullOrEmpty(record.slotsID))
+        if (!MakeupData.Instance.DressAllItem.TryGetValue(id, out var record) || string.IsNullOrEmpty(record.slotsID))
         {
             _host.Log.Warn($"Makeup item {id} is not in the makeup table or names no face slot.");
             return;

@@ -3,6 +3,7 @@ using Makeover.Engine.Core;
 using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Core.Startup;
 

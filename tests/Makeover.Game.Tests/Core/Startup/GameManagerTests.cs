@@ -1,4 +1,5 @@
 using Makeover.Engine;
+using Makeover.Game.Album;
 using Makeover.Game.Boot;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Data;
@@ -155,7 +156,7 @@ public class GameManagerTests : IDisposable
     {
         var (h, gm) = Boot();
         Finish(h, gm);
-        var card = GameDataManager.Instance.cardData;
+        var card = AlbumData.Instance.cardData;
         gm.AdvanceTimers(120);
         Assert.Equal(0, card.Data.likesNum);
         card.Data.firstDay = 1;

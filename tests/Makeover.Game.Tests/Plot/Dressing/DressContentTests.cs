@@ -3,6 +3,7 @@ using Makeover.Engine;
 using Makeover.Engine.Skeletons;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 
@@ -18,6 +19,7 @@ public sealed class DressContentTests : IDisposable
     {
         DressUp_GameDataMgr.Instance.Init();
         GameDataManager.Instance.LoadTables();
+        MakeupData.Instance.LoadItemTables();
         _loader = new DressUp_AtlasLoader(_game.Host);
     }
 
@@ -57,7 +59,7 @@ public sealed class DressContentTests : IDisposable
     public void Every_makeup_item_has_a_skeleton_with_its_face_slot_attachment()
     {
         var body = SkeletonData.Load(_game.Host, DressingWorld.BodyPath);
-        var items = GameDataManager.Instance.DressAllItem.Values.Where(i => !string.IsNullOrEmpty(i.slotsID)).ToList();
+        var items = MakeupData.Instance.DressAllItem.Values.Where(i => !string.IsNullOrEmpty(i.slotsID)).ToList();
         Assert.NotEmpty(items);
         foreach (var item in items)
         {

@@ -3,6 +3,7 @@ using Makeover.Engine.Core;
 using Makeover.Engine.Skeletons;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 
@@ -20,6 +21,7 @@ internal sealed class DressingWorld : IDisposable
     {
         Headless = new HeadlessHost();
         GameDataManager.Instance.LoadTables();
+        MakeupData.Instance.LoadItemTables();
         GameDataManager.Instance._GameData.PlotLevel = level;
         Data.Init();
         DressUp_LoaderManager.Instance.loader = new DressUp_AtlasLoader(Headless.Host);

@@ -1,6 +1,7 @@
 using Makeover.Engine.Core;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.GameState;
+using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 
@@ -260,9 +261,9 @@ public sealed class SpineToolTests : IDisposable
         _world.Headless.Step(1);
         Tool.DressUpDefaultSlot();
 
-        Assert.Equal(Makeover.Game.Core.Data.GameDataManager.Instance.DressAllItem.Count, tester.Ids.Count);
+        Assert.Equal(Makeover.Game.Makeup.MakeupData.Instance.DressAllItem.Count, tester.Ids.Count);
         button.OnClick.Invoke();
-        var first = Makeover.Game.Core.Data.GameDataManager.Instance.DressAllItem[tester.Ids[0]];
+        var first = Makeover.Game.Makeup.MakeupData.Instance.DressAllItem[tester.Ids[0]];
         Assert.Equal($"{first.ID}_{first.slotsID}", _world.Slot(first.slotsID!).Attachment?.Name);
 
         for (var i = 1; i < tester.Ids.Count; i++) button.OnClick.Invoke();

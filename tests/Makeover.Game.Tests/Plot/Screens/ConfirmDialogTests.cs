@@ -31,7 +31,7 @@ public class ConfirmDialogTests
     /// <summary>Challenge level 1 is a single makeup step.</summary>
     const int ChallengeLevel = 1;
 
-    static string FreeFaceSave => GameDataManager.MakeUpSavePath(GameData.FreeModeLevel);
+    static string FreeFaceSave => LocalRoleData.DefaultSave.SavePath(GameData.FreeModeLevel);
 
     /// <summary>Dialog, button (its path under the dialog), the button's words ("" for an icon), and what happens.</summary>
     public static TheoryData<string, string, string> Buttons => new()
@@ -75,7 +75,7 @@ public class ConfirmDialogTests
                 // Start over: the saved look is replaced by the packaged fresh face, which the studio shows.
                 var studio = WaitForStudio(w);
                 Assert.Equal(w.Host.Resources.ReadBytes("MakeUp/MakeUpDir/MakeUpDataSave1000.data"), w.Host.Saves.ReadAllBytes(FreeFaceSave));
-                Assert.DoesNotContain(OwnLookItem, GameDataManager.Instance.MakeUpItemDic.Keys);
+                Assert.DoesNotContain(OwnLookItem, MakeupData.Instance.MakeUpItemDic.Keys);
                 Assert.Equal(PackagedFreeFace(w), PiecesOn(studio));
                 break;
             case ("keep look", "NoBtn"):

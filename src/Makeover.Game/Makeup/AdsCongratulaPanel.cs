@@ -1,10 +1,12 @@
 using Makeover.Engine.UI;
+using Makeover.Game.Album;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Handspa;
+using Makeover.Game.Services.Unlock;
 
-namespace Makeover.Game.Services.Unlock;
+namespace Makeover.Game.Makeup;
 
 /// <summary>
 /// The window that shows an item just unlocked by a rewarded video in the core screens: a makeup item
@@ -39,17 +41,16 @@ public sealed class AdsCongratulaPanel : PanelBase
     public override void OnShow(object[] parameters)
     {
         if (_window == null || !_window.TryRead(parameters, nameof(AdsCongratulaPanel), out var category, out var itemId, out var kind)) return;
-        var data = GameDataManager.Instance;
         string? bundle;
         string what;
         switch (kind)
         {
             case KindMakeup:
-                bundle = data.DressItemPath.TryGetValue(category, out var dress) ? dress.picName : null;
+                bundle = MakeupData.Instance.DressItemPath.TryGetValue(category, out var dress) ? dress.picName : null;
                 what = "makeup item";
                 break;
             case KindSticker:
-                bundle = data.TagsPathDic.TryGetValue(category, out var tags) ? tags.picName : null;
+                bundle = AlbumData.Instance.TagsPathDic.TryGetValue(category, out var tags) ? tags.picName : null;
                 what = "sticker";
                 break;
             case KindNail:

@@ -1,10 +1,8 @@
-using Makeover.Game.Makeup;
-
-namespace Makeover.Game.Core.Data;
+namespace Makeover.Game.Makeup;
 
 // The makeup studio's registries: its tabs, lists, item buttons, worn items and the pieces on the face.
 // They live while the studio panel exists; the panel empties them when it is destroyed.
-public sealed partial class GameDataManager
+public sealed partial class MakeupData
 {
     /// <summary>The category tabs, by category.</summary>
     public readonly Dictionary<BigEquipType, HorizontalItem> MakeUPHorzontalItem = new();

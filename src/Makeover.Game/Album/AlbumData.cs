@@ -1,0 +1,43 @@
+using Makeover.Game.Core.Data;
+using Makeover.Game.Core.Singletons;
+
+namespace Makeover.Game.Album;
+
+/// <summary>
+/// The album's data: the photo-sticker tables loaded at start-up and the open sticker category, the
+/// profile card's tables (loaded by the profile card panel) and the card itself.
+/// </summary>
+public sealed class AlbumData : SingleTon<AlbumData>
+{
+    CardGameData? _cardData;
+
+    /// <summary>Photo-sticker paths by ID.</summary>
+    public readonly Dictionary<int, TagsPath> TagsPathDic = new();
+
+    /// <summary>Photo stickers by ID.</summary>
+    public readonly Dictionary<int, TagObject> TagsObjectDic = new();
+
+    /// <summary>Card items, non-player cards and their photos; loaded by the profile card panel.</summary>
+    public readonly Dictionary<int, CardCfg> Dic_CardCfg = new();
+    public readonly Dictionary<int, CardPreset> Dic_CardPreset = new();
+    public readonly Dictionary<int, CardPhotoCfg> Dic_CardPhotoCfg = new();
+
+    /// <summary>The open photo-sticker category.</summary>
+    public TagsType currentTagsOpenGroup = TagsType.tag;
+
+    /// <summary>The profile card data, created on first read.</summary>
+    public CardGameData cardData => _cardData ??= new CardGameData();
+
+    /// <summary>Loads the photo-sticker paths and stickers.</summary>
+    /// <exception cref="TableLoadException">A table is missing or broken.</exception>
+    public void LoadStickerTables()
+    {
+        var tables = TableManager.Instance;
+        tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic);
+        tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic);
+    }
+
+    /// <summary>Every card item of a category, in table order; a new list each call.</summary>
+    public List<CardCfg> getCardCfgByCategoryId(int categoryId) =>
+        Dic_CardCfg.Values.Where(c => c.categoryId == categoryId).ToList();
+}
