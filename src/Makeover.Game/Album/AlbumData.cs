@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Singletons;
 
@@ -7,9 +8,16 @@ namespace Makeover.Game.Album;
 /// The album's data: the photo-sticker tables loaded at start-up and the open sticker category, the
 /// profile card's tables (loaded by the profile card panel) and the card itself.
 /// </summary>
-public sealed class AlbumData : SingleTon<AlbumData>
+public sealed class AlbumData : HostSingleTon<AlbumData>, IHostBound<AlbumData>
 {
+    readonly GameHost _host;
     CardGameData? _cardData;
+
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static AlbumData Create(GameHost host) => new(host);
+
+    /// <summary>The album data of <paramref name="host"/>'s game.</summary>
+    public AlbumData(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>Photo-sticker paths by ID.</summary>
     public readonly Dictionary<int, TagsPath> TagsPathDic = new();
@@ -26,13 +34,13 @@ public sealed class AlbumData : SingleTon<AlbumData>
     public TagsType currentTagsOpenGroup = TagsType.tag;
 
     /// <summary>The profile card data, created on first read.</summary>
-    public CardGameData cardData => _cardData ??= new CardGameData();
+    public CardGameData cardData => _cardData ??= new CardGameData(_host);
 
     /// <summary>Loads the photo-sticker paths and stickers.</summary>
     /// <exception cref="TableLoadException">A table is missing or broken.</exception>
     public void LoadStickerTables()
     {
-        var tables = TableManager.Instance;
+        var tables = TableManager.Of(_host);
         tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic);
         tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic);
     }

@@ -16,10 +16,7 @@ public sealed class CardGameData
     readonly GameHost _host;
     CardData? _data;
 
-    /// <summary>The card of the game running on this thread (the game data manager makes it on first use).</summary>
-    public CardGameData() : this(GameHost.Current) { }
-
-    /// <summary>The card of <paramref name="host"/>'s player.</summary>
+    /// <summary>The card of <paramref name="host"/>'s player (the album data makes it on first use).</summary>
     public CardGameData(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     /// <summary>Raised when the first photo stamps the card's first day; the game manager starts its like timer.</summary>
@@ -36,12 +33,12 @@ public sealed class CardGameData
     {
         var saves = _host.Saves;
         if (!saves.DirectoryExists(SaveFolder)) saves.CreateDirectory(SaveFolder);
-        return LocalDataManager.Instance.SaveData(Data, SavePrefix);
+        return LocalDataManager.Of(_host).SaveData(Data, SavePrefix);
     }
 
     CardData Load()
     {
-        var status = LocalDataManager.Instance.TryReadData<CardData>(SaveFile, out var card, out var error);
+        var status = LocalDataManager.Of(_host).TryReadData<CardData>(SaveFile, out var card, out var error);
         if (status == SaveReadStatus.Read && card != null) return card;
         if (status == SaveReadStatus.Unreadable)
             _host.Log.Warn($"The profile card '{SaveFile}' cannot be read ({error}); starting a new card. The old file is kept aside when the new card is saved.");

@@ -55,7 +55,7 @@ public sealed partial class Role
         }
         var data = Data;
         var game = data._GameData;
-        if (!SaveLevel.Check(game.PlotLevel, Log, "saving the face")) return false;
+        if (!SaveLevel.Check(Node.RequireHost(), game.PlotLevel, "saving the face")) return false;
         if (finished) game.IsUnLockPlotDress = true;
 
         var positions = new Dictionary<int, MakeUpItemPosData>();
@@ -108,7 +108,7 @@ public sealed partial class Role
         var file = $"{SaveFolder}/MakeUpDataSave{level.ToString(CultureInfo.InvariantCulture)}.data";
         MakeupData.Instance._RateType.Clear();
         loadedRoleData = null;
-        if (!SaveLevel.Check(level, Log, "loading its face")) return;
+        if (!SaveLevel.Check(Node.RequireHost(), level, "loading its face")) return;
 
         if (GameTypeCon.Instance.ChallengeGameType)
         {

@@ -65,7 +65,7 @@ public sealed partial class GameDataManager
     public IEnumerator<Wait?> InitFreedomSaves()
     {
         if (InitFreeDomData) yield break;
-        var host = GameHost.Current;
+        var host = _host;
         _GameData.PlotLevel = GameData.FreeModeLevel;
         var allCopied = true;
         if (Saves.Face?.SavePath(GameData.FreeModeLevel) is not { } face || !host.Saves.FileExists(face))
@@ -90,15 +90,15 @@ public sealed partial class GameDataManager
     int? CurrentLevel(string what)
     {
         var level = _GameData.PlotLevel;
-        return SaveLevel.Check(level, GameHost.Current.Log, what) ? level : null;
+        return SaveLevel.Check(_host, level, what) ? level : null;
     }
 
-    static FeatureSaves Saves => FeatureSaves.Of(GameHost.Current);
+    FeatureSaves Saves => FeatureSaves.Of(_host);
 
-    static bool CopyDefault(IDefaultSave? kind, string what, int saveId)
+    bool CopyDefault(IDefaultSave? kind, string what, int saveId)
     {
-        if (kind != null) return kind.Copy(saveId);
-        GameHost.Current.Log.Error($"The default save of the {what} of level {saveId} is not known to this game.");
+        if (kind != null) return kind.Copy(_host, saveId);
+        _host.Log.Error($"The default save of the {what} of level {saveId} is not known to this game.");
         return false;
     }
 }

@@ -30,14 +30,13 @@ public sealed partial class GameDataManager
         get
         {
             if (_fingerParent is { IsAlive: true }) return _fingerParent;
-            var host = GameHost.Current;
-            var tips = host.Find("Env/CanvasTips");
+            var tips = _host.Find("Env/CanvasTips");
             if (tips == null)
             {
-                host.Log.Error("The guide fingers need the layer 'Env/CanvasTips', which is not built.");
+                _host.Log.Error("The guide fingers need the layer 'Env/CanvasTips', which is not built.");
                 return _fingerParent = null;
             }
-            return _fingerParent = host.TryInstantiate(FingerLayout, tips);
+            return _fingerParent = _host.TryInstantiate(FingerLayout, tips);
         }
     }
 

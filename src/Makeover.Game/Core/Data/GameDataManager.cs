@@ -11,10 +11,17 @@ namespace Makeover.Game.Core.Data;
 /// The shared data every subsystem reaches for: the language tables, the last screenshot, the saved
 /// settings, the one-time flags and the default-save copies. The features keep their own tables.
 /// </summary>
-public sealed partial class GameDataManager : SingleTon<GameDataManager>
+public sealed partial class GameDataManager : HostSingleTon<GameDataManager>, IHostBound<GameDataManager>
 {
+    readonly GameHost _host;
     Dictionary<int, MutiLanguage>? _dicLanguage;
     GameData? _gameData;
+
+    /// <summary>How the singleton shape builds the instance of <paramref name="host"/>'s game.</summary>
+    public static GameDataManager Create(GameHost host) => new(host);
+
+    /// <summary>The shared data of <paramref name="host"/>'s game.</summary>
+    public GameDataManager(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
     // ---------- tables ----------
 
@@ -57,7 +64,7 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
     public float ScaleOffset;
 
     /// <summary>The player's saved settings, created on first read.</summary>
-    public GameData _GameData => _gameData ??= new GameData();
+    public GameData _GameData => _gameData ??= new GameData(_host);
 
     /// <summary>
     /// Loads the language list and the current language's texts. Each feature loads its own tables
@@ -66,12 +73,11 @@ public sealed partial class GameDataManager : SingleTon<GameDataManager>
     /// <exception cref="TableLoadException">A table is missing or broken.</exception>
     public void LoadTables()
     {
-        var tables = TableManager.Instance;
+        var tables = TableManager.Of(_host);
         tables.LoadTable(ConstCenter.Path_LanguageInfo, LanguageTable);
         if (LanguagePath == null)
         {
-            var host = GameHost.Current;
-            var choice = LanguageChoice.Choose(LanguageTable, LanguageChoice.FromCode(host.Platform.SystemLanguage), host.Log);
+            var choice = LanguageChoice.Choose(LanguageTable, LanguageChoice.FromCode(_host.Platform.SystemLanguage), _host.Log);
             LanguagePath = choice.TablePath;
             LanguageFont = choice.Font;
         }

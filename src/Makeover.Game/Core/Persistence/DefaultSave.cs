@@ -14,9 +14,9 @@ public sealed class DefaultSave<T>(string sourceFolder, string targetFolder, str
 {
     public string SavePath(int saveId) => $"{targetFolder}/{name}{saveId}.data";
 
-    public bool Copy(int saveId)
+    public bool Copy(GameHost host, int saveId)
     {
-        var host = GameHost.Current;
+        ArgumentNullException.ThrowIfNull(host);
         var file = $"{name}{saveId}.data";
         var source = $"{sourceFolder}/{file}";
         var target = $"{targetFolder}/{file}";
@@ -40,7 +40,7 @@ public sealed class DefaultSave<T>(string sourceFolder, string targetFolder, str
             return false;
         }
         // A private file there that cannot be read is kept beside, as before any save.
-        if (!LocalDataManager.Instance.KeepAsideIfUnreadable<T>(target))
+        if (!LocalDataManager.Of(host).KeepAsideIfUnreadable<T>(target))
         {
             host.Log.Error($"Default save '{source}' was not copied: '{target}' cannot be read and could not be kept aside.");
             return false;

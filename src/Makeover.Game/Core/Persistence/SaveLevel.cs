@@ -11,15 +11,15 @@ namespace Makeover.Game.Core.Persistence;
 /// </summary>
 internal static class SaveLevel
 {
-    /// <summary>Whether <paramref name="level"/> is free play or a level of the plot level table.</summary>
-    public static bool IsKnown(int level) =>
-        level == GameData.FreeModeLevel || FeatureSaves.Of(GameHost.Current).IsPlotLevel(level);
+    /// <summary>Whether <paramref name="level"/> is free play or a level of <paramref name="host"/>'s plot level table.</summary>
+    public static bool IsKnown(GameHost host, int level) =>
+        level == GameData.FreeModeLevel || FeatureSaves.Of(host).IsPlotLevel(level);
 
-    /// <summary>True for a known level; otherwise logs that <paramref name="what"/> is skipped and returns false.</summary>
-    public static bool Check(int level, ILog log, string what)
+    /// <summary>True for a known level; otherwise logs to <paramref name="host"/> that <paramref name="what"/> is skipped and returns false.</summary>
+    public static bool Check(GameHost host, int level, string what)
     {
-        if (IsKnown(level)) return true;
-        log.Warn($"Level {level} is not a level of this game; {what} is skipped.");
+        if (IsKnown(host, level)) return true;
+        host.Log.Warn($"Level {level} is not a level of this game; {what} is skipped.");
         return false;
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class GameData
     public string HeadWWWLoadPath => "file://" + HeadIOPath;
 
     /// <summary>File path prefix of the album's pictures; photo n is this + n + ".jpg".</summary>
-    public string HeadIOPath => Path.Combine(GameHost.Current.Saves.Root, HeadFolder).Replace('\\', '/');
+    public string HeadIOPath => Path.Combine(_host.Saves.Root, HeadFolder).Replace('\\', '/');
 
     /// <summary>
     /// Loads a saved photo into <paramref name="target"/> at the picture's own size, then runs

@@ -1,3 +1,4 @@
+using Makeover.Engine;
 using Makeover.Game.Core.Events;
 
 namespace Makeover.Game.Core.Settings;
@@ -13,11 +14,15 @@ public sealed partial class GameData
     /// <summary>Plot level number that stands for free play.</summary>
     public const int FreeModeLevel = 1000;
 
+    readonly GameHost _host;
     float _completionCache;
     string? _backMup;
     float _zhengFace, _bizi, _tuMianMo, _mianMo;
 
-    static PrefsData Prefs => PrefsData.Instance;
+    /// <summary>The settings of <paramref name="host"/>'s player (the game data manager makes them on first read).</summary>
+    public GameData(GameHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
+
+    PrefsData Prefs => PrefsData.Of(_host);
 
     string LevelKey(string word) => word + PlotLevel;
 

@@ -34,7 +34,7 @@ public sealed class PlotOutfitStore : HostSingleTon<PlotOutfitStore>, IHostBound
     public bool SaveDressUpData()
     {
         var gameData = GameDataManager.Instance._GameData;
-        if (!SaveLevel.Check(gameData.PlotLevel, _host.Log, "saving the outfit")) return false;
+        if (!SaveLevel.Check(_host, gameData.PlotLevel, "saving the outfit")) return false;
         var data = Data;
         var record = new PlotLocalData
         {
@@ -65,7 +65,7 @@ public sealed class PlotOutfitStore : HostSingleTon<PlotOutfitStore>, IHostBound
         record = null;
         var host = _host;
         var gameData = GameDataManager.Instance._GameData;
-        if (!SaveLevel.Check(level, host.Log, "loading its outfit")) return PlotOutfitLoad.NoOutfit;
+        if (!SaveLevel.Check(host, level, "loading its outfit")) return PlotOutfitLoad.NoOutfit;
         var savePath = PlotLocalData.SavePath(level);
         if (!gameData.IsFirstPlot && !host.Saves.FileExists(savePath.TrimStart('/'))) return PlotOutfitLoad.Unchanged;
 

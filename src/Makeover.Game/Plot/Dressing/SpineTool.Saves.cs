@@ -21,7 +21,7 @@ public sealed partial class SpineTool
     {
         var number = GameDataManager.Instance._GameData.PlotLevel;
         localRoleData = null;
-        if (!SaveLevel.Check(number, _host.Log, "loading its makeup")) return;
+        if (!SaveLevel.Check(_host, number, "loading its makeup")) return;
         var level = number.ToString(CultureInfo.InvariantCulture);
         var manager = LocalDataManager.Instance;
         localRoleData = manager.ReadData<LocalRoleData>("/MakeUpDir/MakeUpDataSave" + level + ".data")
