@@ -32,6 +32,9 @@ public sealed partial class GameManager
     /// <summary>Set when the player asks to quit from the start-up failure window; the app then closes.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set once the first screen (the title, or the face spa) has opened under the loading view.</summary>
+    public bool FirstScreenOpened { get; private set; }
+
     /// <summary>The failure window, once shown.</summary>
     public StartUpFailureView? StartUpFailureView { get; private set; }
 
@@ -106,6 +109,7 @@ public sealed partial class GameManager
         };
         var name = gameType == GameType.Spa ? nameof(SpaMianPanel) : nameof(PlotStartPanel);
         if (!opened) throw new InvalidOperationException($"the first screen ({name}) could not be built.");
+        FirstScreenOpened = true;
     }
 
     // Read with the plot tables, so that a missing value stops start-up before any screen opens.
