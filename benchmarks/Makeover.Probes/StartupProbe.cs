@@ -29,14 +29,16 @@ public static class StartupProbe
 
         Console.Out.WriteLine();
         Console.Out.WriteLine($"medians of {runs} runs each (the bare window draws {quads} quads, as many as the title):");
-        Console.Out.WriteLine("| measure | game | bare program | ratio |");
-        Console.Out.WriteLine("|---|---|---|---|");
+        // Each game run is paired with the bare run after it, so a pair shares the machine's load of the moment.
+        Console.Out.WriteLine("| measure | game | bare program | ratio of medians | median of paired ratios |");
+        Console.Out.WriteLine("|---|---|---|---|---|");
         Row("process start → first drawn frame", "first-frame", "first-frame");
         Row("→ title drawn (under the loading view)", "title", "first-frame");
         Row("quitting (last frame → end of Main, told by the program)", "quit", "quit");
         var exitGame = Figures.Median(games.Select(r => r.LastStatsToExit()));
         var exitBare = Figures.Median(bares.Select(r => r.LastStatsToExit()));
-        Console.Out.WriteLine($"| quitting (last frame → process gone, seen by the probe) | {Figures.Ms(exitGame)} | {Figures.Ms(exitBare)} | {Figures.Ratio(exitGame, exitBare)} |");
+        var exitPaired = Figures.Median(games.Zip(bares, (gr, br) => gr.LastStatsToExit() / br.LastStatsToExit()));
+        Console.Out.WriteLine($"| quitting (last frame → process gone, seen by the probe) | {Figures.Ms(exitGame)} | {Figures.Ms(exitBare)} | {Figures.Ratio(exitGame, exitBare)} | {Figures.Num(exitPaired)}x |");
         var seenGame = Figures.Median(games.Select(r => r.Arrived("first-frame")));
         var seenBare = Figures.Median(bares.Select(r => r.Arrived("first-frame")));
         Console.Out.WriteLine($"(seen by the probe, from starting the process to reading the line: first frame {Figures.Ms(seenGame)} against {Figures.Ms(seenBare)}, {Figures.Ratio(seenGame, seenBare)})");
@@ -46,7 +48,8 @@ public static class StartupProbe
         {
             var g = Figures.Median(games.Select(r => r.Timing(gameName)));
             var b = Figures.Median(bares.Select(r => r.Timing(bareName)));
-            Console.Out.WriteLine($"| {what} | {Figures.Ms(g)} | {Figures.Ms(b)} | {Figures.Ratio(g, b)} |");
+            var paired = Figures.Median(games.Zip(bares, (gr, br) => gr.Timing(gameName) / br.Timing(bareName)));
+            Console.Out.WriteLine($"| {what} | {Figures.Ms(g)} | {Figures.Ms(b)} | {Figures.Ratio(g, b)} | {Figures.Num(paired)}x |");
         }
     }
 
