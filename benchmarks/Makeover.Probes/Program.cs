@@ -21,7 +21,7 @@ const string Usage = """
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
 {
-    Console.Out.WriteLine(Usage);
+    (args.Length == 0 ? Console.Error : Console.Out).WriteLine(Usage);
     return args.Length == 0 ? 64 : 0;
 }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -34,7 +34,7 @@ public static class StartupProbe
         Console.Out.WriteLine("|---|---|---|---|---|");
         Row("process start → first drawn frame", "first-frame", "first-frame");
         Row("→ title drawn (under the loading view)", "title", "first-frame");
-        Row("quitting (last frame → end of Main, told by the program)", "quit", "quit");
+        Row("quitting (last frame → end of the run, told by the program)", "quit", "quit");
         var exitGame = Figures.Median(games.Select(r => r.LastStatsToExit()));
         var exitBare = Figures.Median(bares.Select(r => r.LastStatsToExit()));
         var exitPaired = Figures.Median(games.Zip(bares, (gr, br) => gr.LastStatsToExit() / br.LastStatsToExit()));
