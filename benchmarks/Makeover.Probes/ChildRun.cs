@@ -26,8 +26,11 @@ public sealed class ChildRun
     public string ErrorTail { get; }
     public IReadOnlyList<(string Line, double AtMs)> Lines => _lines;
 
-    /// <summary>Runs <paramref name="dll"/> with <paramref name="args"/>; a run past <paramref name="timeout"/> is killed and reported.</summary>
-    public static ChildRun Start(string dll, IEnumerable<string> args, TimeSpan timeout)
+    /// <summary>
+    /// Runs <paramref name="dll"/> with <paramref name="args"/>; a run past <paramref name="timeout"/> is
+    /// killed and reported. <paramref name="onLine"/> sees each kept line as it arrives.
+    /// </summary>
+    public static ChildRun Start(string dll, IEnumerable<string> args, TimeSpan timeout, Action<string>? onLine = null)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -47,6 +50,7 @@ public sealed class ChildRun
             if (e.Data is not { } line) return;
             if (!line.StartsWith("timing ", StringComparison.Ordinal) && !line.StartsWith("stats ", StringComparison.Ordinal) && !line.StartsWith("tour ", StringComparison.Ordinal)) return;
             lock (lines) lines.Add((line, clock.Elapsed.TotalMilliseconds));
+            onLine?.Invoke(line);
         };
         process.ErrorDataReceived += (_, e) =>
         {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Makeover.Probes;
 
 /// <summary>
-/// Runs one game through <c>--tour</c> and prints resident memory at every visit, then the growth of
+/// Runs one game through <c>--tour</c>, prints its line of every visit as it comes, then the growth of
 /// each screen's figure from the first round to the last (the first round builds every screen once;
 /// what grows after that is kept by screens that were left).
 /// </summary>
@@ -13,15 +13,12 @@ public static class TourProbe
     {
         var minutesText = minutes.ToString(CultureInfo.InvariantCulture);
         var run = StartupProbe.Checked(ChildRun.Start(builds.Game,
-            ["--data-dir", Path.Combine(scratch, "data"), "--tour", minutesText], TimeSpan.FromMinutes(minutes + 3)), "the tour");
+            ["--data-dir", Path.Combine(scratch, "data"), "--tour", minutesText], TimeSpan.FromMinutes(minutes + 3), line => Console.Out.WriteLine(line)), "the tour");
+        Console.Out.WriteLine();
         var visits = run.Tour();
         var screens = run.TourScreens();
         if (visits.Count == 0) throw new ProbeException("the tour printed no visits.");
-        for (var i = 0; i < visits.Count; i++)
-            Console.Out.WriteLine($"round {visits[i].GetValueOrDefault("round"):0} {screens[i],-20} at {visits[i].GetValueOrDefault("seconds"),5:0} s: resident {visits[i].GetValueOrDefault("rss-mb"):0.0} MB, managed {visits[i].GetValueOrDefault("managed-mb"):0.0} MB");
-
         var rounds = (int)visits.Max(v => v.GetValueOrDefault("round"));
-        Console.Out.WriteLine();
         Console.Out.WriteLine($"{minutesText} minutes, {rounds} rounds: resident memory at each screen, first round → last round:");
         foreach (var screen in screens.Distinct())
         {
