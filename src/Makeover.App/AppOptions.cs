@@ -18,6 +18,15 @@ public sealed record AppOptions
     public bool ShowHelp { get; init; }
     /// <summary>A screen to open once start-up has finished (a panel class name), for a quick look.</summary>
     public string? OpenPanel { get; init; }
+    /// <summary>Print when the first frame and the title were drawn, and how long quitting took (for the start-up probe).</summary>
+    public bool Timings { get; init; }
+    /// <summary>Print the draw and work figures of every this many frames; 0 prints none.</summary>
+    public int StatsEvery { get; init; }
+    /// <summary>Visit every built screen in turn for this many minutes, then quit; 0 is no tour.</summary>
+    public double TourMinutes { get; init; }
+
+    /// <summary>The longest tour, a day.</summary>
+    public const double MaxTourMinutes = 1440;
 
     public const string Usage = """
         Usage: makeover [options]
@@ -29,6 +38,12 @@ public sealed record AppOptions
           --screenshot FILE    save the last frame as a PNG file before quitting
           --gametype 0|1       first screen: 0 the plot start screen, 1 the face spa
           --open PANEL         after start-up, open a screen by its panel name (e.g. MainPanel)
+          --timings            print "timing first-frame|title|quit MS" lines (milliseconds
+                               since the process started; quit: from the last frame to exit)
+          --stats N            every N frames print a "stats" line: draw calls, quads, the game's
+                               own work a frame (p50, p99), processor cores used, resident memory
+          --tour MINUTES       visit every built screen in turn, printing resident memory at each
+                               visit, then quit
           --help               show this text
         """;
 
@@ -66,6 +81,25 @@ public sealed record AppOptions
                         if (string.IsNullOrWhiteSpace(v) || !v.All(c => char.IsAsciiLetterOrDigit(c) || c == '_'))
                             return Fail($"--open needs a panel name like MainPanel (got '{v}').");
                         o = o with { OpenPanel = v };
+                        break;
+                    }
+                case "--timings":
+                    o = o with { Timings = true };
+                    break;
+                case "--stats":
+                    {
+                        var v = Value();
+                        if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n <= 0 || n > FrameStats.MaxEvery)
+                            return Fail($"--stats needs a number of frames from 1 to {FrameStats.MaxEvery} (got '{v}').");
+                        o = o with { StatsEvery = n };
+                        break;
+                    }
+                case "--tour":
+                    {
+                        var v = Value();
+                        if (!double.TryParse(v, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var m) || m <= 0 || m > MaxTourMinutes)
+                            return Fail($"--tour needs minutes above 0, at most {MaxTourMinutes} (got '{v}').");
+                        o = o with { TourMinutes = m };
                         break;
                     }
                 case "--data-dir":

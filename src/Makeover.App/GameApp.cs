@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Makeover.Backend.Raylib;
 using Makeover.Backend.Raylib.Audio;
 using Makeover.Backend.Raylib.Window;
@@ -21,6 +22,13 @@ public static class GameApp
     public const float MaxStepSeconds = 0.1f;
 
     public static int Run(AppOptions options)
+    {
+        var timings = options.Timings ? new RunTimings(Console.Out) : null;
+        try { return Run(options, timings); }
+        finally { timings?.Exited(); }
+    }
+
+    static int Run(AppOptions options, RunTimings? timings)
     {
         var dataDir = DataLocation.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         try { Directory.CreateDirectory(dataDir); }
@@ -67,10 +75,11 @@ public static class GameApp
                 try
                 {
                     game = GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel });
-                    ok = Loop(window, host, backend, options, game);
+                    ok = Loop(window, host, backend, options, game, timings);
                 }
                 finally
                 {
+                    timings?.LoopEnded();
                     // Also after an error: the game writes what it keeps on quit, and the settings
                     // are on disk before anything closes.
                     host.Quit();
@@ -108,8 +117,12 @@ public static class GameApp
     /// start-up failure window. With a frame count, a failed start-up ends the run at once: as soon as
     /// the failure window is drawn with its art (that frame is the screenshot when one is asked for).
     /// </summary>
-    static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options, GameManager game)
+    static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options, GameManager game, RunTimings? timings)
     {
+        using var stats = options.StatsEvery > 0 ? new FrameStats(options.StatsEvery, Console.Out) : null;
+        var tour = options.TourMinutes > 0 ? ScreenTour.Start(game, host, options.TourMinutes, Console.Out) : null;
+        // A scripted run goes on without focus, as nobody is there to give it.
+        var scripted = options.Frames > 0 || tour != null;
         var frames = 0;
         var ok = true;
         var saved = false;
@@ -117,6 +130,7 @@ public static class GameApp
         var failedAt = -1;
         while (!window.ShouldClose)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             var (resized, focusChanged) = window.Poll();
             if (resized) host.Resize(window.Width, window.Height);
             var real = window.FrameSeconds;
@@ -128,16 +142,20 @@ public static class GameApp
             }
 
             backend.FeedInput();
-            if (host.HasFocus || options.Frames > 0) host.Step(MathF.Min(real, MaxStepSeconds), real);
+            if (host.HasFocus || scripted) host.Step(MathF.Min(real, MaxStepSeconds), real);
             else away += real;
             host.Audio.Update();
+            var stepSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
 
             frames++;
             if (failedAt < 0 && game.StartUpFailure != null) failedAt = frames;
             // Art is drawn once its rasterisation is collected after a frame that asked for it.
             var failureShown = failedAt >= 0 && frames > failedAt && (backend.Textures.PendingCount == 0 || frames - failedAt >= FailureFrames);
-            var last = (options.Frames > 0 && (frames >= options.Frames || failureShown)) || game.QuitRequested;
+            var last = (options.Frames > 0 && (frames >= options.Frames || failureShown)) || game.QuitRequested || tour is { Done: true };
             if (!backend.DrawFrame(last ? options.ScreenshotPath : null)) ok = false;
+            timings?.FrameDrawn(game.FirstScreenOpened);
+            // The game's own work: its step and the draw walk, not the wait for the display.
+            stats?.Record(stepSeconds + backend.Renderer.BuildSeconds + backend.Renderer.SubmitSeconds, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount);
             if (last)
             {
                 saved = true;

@@ -62,7 +62,11 @@ public static class StartUpSteps
             .Step("loading the hand spa tables", () => HandSpaGameMgr.Instance.Init())
             .Bar(LoadingSteps[5])
             .Frame()
-            .Step("opening the first screen", () => OpenFirstPanel(gameType))
+            .Step("opening the first screen", gm =>
+            {
+                OpenFirstPanel(gameType);
+                gm.FirstScreenOpened = true;
+            })
             .RemoveLoadingView()
             .Step("finishing start-up", gm => Finish(gm, interstitialInterval, cancelInterstitial));
     }

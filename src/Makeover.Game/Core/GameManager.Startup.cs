@@ -19,6 +19,9 @@ public sealed partial class GameManager
     /// <summary>Set when the player asks to quit from the start-up failure window; the app then closes.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>Set once the first screen (the title, or the face spa) has opened under the loading view.</summary>
+    public bool FirstScreenOpened { get; internal set; }
+
     /// <summary>The failure window, once shown.</summary>
     public StartUpFailureView? StartUpFailureView { get; private set; }
 

@@ -19,12 +19,23 @@ public sealed class AppOptionsTests
     }
 
     [Fact]
+    public void The_measuring_options_are_read_and_listed_in_the_help()
+    {
+        var (o, error) = AppOptions.Parse(["--timings", "--stats", "120", "--tour=0.5"]);
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal((true, 120, 0.5), (o.Timings, o.StatsEvery, o.TourMinutes));
+        foreach (var option in new[] { "--timings", "--stats N", "--tour MINUTES" }) Assert.Contains(option, AppOptions.Usage);
+    }
+
+    [Fact]
     public void No_arguments_give_the_defaults()
     {
         var (o, _) = AppOptions.Parse([]);
         Assert.NotNull(o);
         Assert.Equal((540, 960), (o.WindowWidth, o.WindowHeight));
         Assert.Equal((0, 0, false), (o.Frames, o.GameType, o.ShowHelp));
+        Assert.Equal((false, 0, 0.0), (o.Timings, o.StatsEvery, o.TourMinutes));
         Assert.Null(o.DataDir);
     }
 
@@ -41,6 +52,13 @@ public sealed class AppOptionsTests
     [InlineData("--screenshot", "shot.jpg")]
     [InlineData("--screenshot")]
     [InlineData("--data-dir", "")]
+    [InlineData("--stats")]
+    [InlineData("--stats", "0")]
+    [InlineData("--stats", "100001")]
+    [InlineData("--tour", "0")]
+    [InlineData("--tour", "-1")]
+    [InlineData("--tour", "1441")]
+    [InlineData("--tour", "soon")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     public void Bad_arguments_are_refused_with_a_message(params string[] args)

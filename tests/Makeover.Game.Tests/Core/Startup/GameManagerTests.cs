@@ -49,6 +49,8 @@ public class GameManagerTests : IDisposable
             h.Step();
             if (bar.IsAlive && Math.Abs((values.Count == 0 ? 0 : values[^1]) - bar.Value) > 1e-4f) values.Add(bar.Value);
             if (panelOpenedAt < 0 && DressUp_PanelController.Instance.Get<PlotStartPanel>() != null) panelOpenedAt = h.Host.Time.Time;
+            // The app's start-up timing tells "title drawn" by this flag.
+            Assert.Equal(DressUp_PanelController.Instance.Get<PlotStartPanel>() != null, gm.FirstScreenOpened);
             Assert.True(h.Host.Time.Time < 10, "start-up did not end");
         }
         Assert.Equal(new[] { 0.1f, 0.4f, 0.9f, 1.6f, 2.4f, 3.4f }, values.Select(v => MathF.Round(v, 3)));

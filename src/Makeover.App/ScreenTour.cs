@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using Makeover.Engine;
+using Makeover.Engine.Scheduling;
+using Makeover.Game.Core;
+using Makeover.Game.Core.Panels;
+using Makeover.Game.Plot.Screens;
+
+namespace Makeover.App;
+
+/// <summary>
+/// Visits every built screen in turn, round after round, for a given time, and prints resident and
+/// managed memory at the end of each visit, so that memory kept by screens that were left shows as
+/// growth from the first round to the last. Each visit closes every open panel and opens the next
+/// screen the way <c>--open</c> does.
+/// </summary>
+public sealed class ScreenTour
+{
+    /// <summary>The screens visited, in order: the title, the hub, the makeup studio and a dialogue.</summary>
+    public static readonly IReadOnlyList<string> Screens = ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_dialogue"];
+
+    /// <summary>How long each screen stays open (real seconds), long enough for its art to come in.</summary>
+    public const float VisitSeconds = 5f;
+
+    readonly GameManager _game;
+    readonly GameHost _host;
+    readonly TimeSpan _length;
+    readonly TextWriter _output;
+
+    ScreenTour(GameManager game, GameHost host, TimeSpan length, TextWriter output)
+    {
+        _game = game;
+        _host = host;
+        _length = length;
+        _output = output;
+    }
+
+    /// <summary>Set when the time is up; the app then quits.</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>Starts a tour of <paramref name="minutes"/> once the game's start-up has finished.</summary>
+    public static ScreenTour Start(GameManager game, GameHost host, double minutes, TextWriter output)
+    {
+        var tour = new ScreenTour(game, host, TimeSpan.FromMinutes(minutes), output);
+        game.StartRoutine(tour.Run());
+        return tour;
+    }
+
+    IEnumerator<Wait?> Run()
+    {
+        yield return Wait.Until(() => _game.StartUpDone);
+        var clock = Stopwatch.StartNew();
+        for (var round = 1; ; round++)
+        {
+            foreach (var screen in Screens)
+            {
+                CloseAll(DressUp_PanelController.Instance.panels.Keys, DressUp_PanelController.Instance.Close);
+                CloseAll(PanelController.Instance.panels.Keys, PanelController.Instance.Close);
+                if (!PlotScreenGallery.TryOpen(_game, screen)) PanelOpener.Open(_host, screen);
+                yield return Wait.SecondsRealtime(VisitSeconds);
+                using var self = Process.GetCurrentProcess();
+                var rss = self.WorkingSet64 / (1024.0 * 1024.0);
+                var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+                _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"tour round {round} screen {screen} seconds {clock.Elapsed.TotalSeconds:0} rss-mb {rss:0.0} managed-mb {managed:0.0}"));
+            }
+            if (clock.Elapsed >= _length)
+            {
+                Done = true;
+                yield break;
+            }
+        }
+    }
+
+    static void CloseAll(IEnumerable<string> names, Action<string> close)
+    {
+        foreach (var name in names.ToArray()) close(name);
+    }
+}
