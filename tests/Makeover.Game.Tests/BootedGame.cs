@@ -20,7 +20,7 @@ namespace Makeover.Game.Tests;
 /// The game on a disposable headless host, started the way the app starts it and stepped until
 /// start-up is done (or, with <see cref="BootedGameOptions.StartGame"/> false, a prepared world with
 /// "Env" for widget and tool tests). Every test that needs the game's world makes one of these;
-/// feature helpers wrap it. Dispose deletes the data and content folders it made up.
+/// feature steps (StudioSteps, ServiceSteps, PlotSteps, PlotScreenSteps) extend it. Dispose deletes the data and content folders it made up.
 /// </summary>
 internal sealed class BootedGame : IDisposable
 {
@@ -28,7 +28,9 @@ internal sealed class BootedGame : IDisposable
     public const float StepSeconds = HeadlessHost.DefaultStep;
 
     readonly bool _ownsContent;
+    readonly bool _deleteDataRoot;
     readonly GameManager? _gm;
+    readonly int _logLinesAtStart;
 
     public BootedGame() : this(new BootedGameOptions())
     {
@@ -40,6 +42,7 @@ internal sealed class BootedGame : IDisposable
         if (options.Files != null && options.ContentRoot != null)
             throw new ArgumentException("Give either content files or a content folder, not both.", nameof(options));
         _ownsContent = options.Files != null;
+        _deleteDataRoot = options.DeleteDataRoot;
         ContentRoot = options.Files != null ? WriteContent(options.Files) : options.ContentRoot ?? FileResourceStore.FindContentRoot();
         Headless = new HeadlessHost(new HeadlessHostOptions
         {
@@ -64,6 +67,8 @@ internal sealed class BootedGame : IDisposable
             Prepare(Host);
             if (options.WithEnv) EnvBuilder.Build(Host);
         }
+        // What start-up logged belongs to the screens before the test's own steps; their lines follow.
+        _logLinesAtStart = Log.Lines.Count;
     }
 
     /// <summary>
@@ -139,6 +144,12 @@ internal sealed class BootedGame : IDisposable
 
     public bool ErrorsLogged => Log.Lines.Any(l => l.Level == LogLevel.Error);
 
+    /// <summary>Errors logged since start-up finished, one a line.</summary>
+    public string ErrorsSinceStartUp() => string.Join("\n", Log.Lines.Skip(_logLinesAtStart).Where(l => l.Level == LogLevel.Error).Select(l => l.Message));
+
+    /// <summary>Warnings and errors logged since start-up finished, one a line.</summary>
+    public string WarningsSinceStartUp() => string.Join("\n", Log.Lines.Skip(_logLinesAtStart).Where(l => l.Level != LogLevel.Info).Select(l => l.Message));
+
     /// <summary>Every line of a service file, flushed first.</summary>
     public List<JsonObject> Lines(string file)
     {
@@ -202,10 +213,14 @@ internal sealed class BootedGame : IDisposable
     public static string Svg(int size = 10) =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{size}\" height=\"{size}\"><rect width=\"{size}\" height=\"{size}\"/></svg>";
 
-    /// <summary>Deletes the data folder the host made up and the content folder this game wrote (the repository's content stays).</summary>
+    /// <summary>
+    /// Deletes the data folder the host made up (or the one the test gave, with <see cref="BootedGameOptions.DeleteDataRoot"/>)
+    /// and the content folder this game wrote (the repository's content stays).
+    /// </summary>
     public void Dispose()
     {
         Headless.Dispose();
+        if (_deleteDataRoot) HeadlessHost.DeleteFolder(DataRoot);
         if (_ownsContent) HeadlessHost.DeleteFolder(ContentRoot);
     }
 }

@@ -32,6 +32,9 @@ internal sealed record BootedGameOptions
     /// <summary>Private storage folder; a fresh scratch folder, deleted on dispose, when absent.</summary>
     public string? DataRoot { get; init; }
 
+    /// <summary>Deletes <see cref="DataRoot"/> on dispose even when the test gave it (a folder the host made up always goes).</summary>
+    public bool DeleteDataRoot { get; init; }
+
     public IClock? Clock { get; init; }
     public DateTimeOffset Now { get; init; } = HeadlessHostOptions.DefaultNow;
     public IAudioDevice? Audio { get; init; }

@@ -11,45 +11,44 @@ namespace Makeover.Game.Tests.Makeup;
 /// <summary>The studio as a step of a challenge level, judging the step's goal.</summary>
 public class ChallengeStudioTests
 {
-    const string Bar = StudioFixture.PanelPath + "/UI/Top_Challenge";
+    const string Bar = StudioSteps.PanelPath + "/UI/Top_Challenge";
 
     // Challenge level 1: one makeup step whose goal is two of lipstick 176, blush 182 and eyeshadow 142.
-    static StudioFixture StartChallenge(int level, Action<StudioFixture>? before = null)
+    static BootedGame StartChallenge(int level, Action<BootedGame>? before = null)
     {
-        var s = new StudioFixture(open: false, beforeOpen: before);
+        var s = StudioSteps.Boot(open: false, beforeOpen: before);
         var challenges = LevelChallengeDataMgr.Instance;
         challenges._ChallengeGameData.CurrentChallengeLevel = level;
         challenges.ChallengeGame(null);
-        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
-        s.Game.Step(2);
-        s.Attach(PanelController.Instance.Get<MainPanel>()!);
-        s.Game.Click("Env/CanvasWindows/ChallengTipPanel/Frame/GameStartButton");
-        s.Game.Step(20);
+        s.Headless.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
+        s.Headless.Step(2);
+        s.Headless.Click("Env/CanvasWindows/ChallengTipPanel/Frame/GameStartButton");
+        s.Headless.Step(20);
         return s;
     }
 
     [Fact]
     public void The_goal_window_shows_each_goal_item_with_its_studio_icon()
     {
-        using var s = new StudioFixture(open: false);
+        using var s = StudioSteps.Boot(open: false);
         var challenges = LevelChallengeDataMgr.Instance;
         challenges._ChallengeGameData.CurrentChallengeLevel = 1;
         challenges.ChallengeGame(null);
-        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
+        s.Headless.StepUntil(() => PanelController.Instance.Get<ChallengTipPanel>() != null, 2, "the goal window");
 
-        var cells = s.Game.Host.Find("Env/CanvasWindows/ChallengTipPanel/Frame/Content")!.Children;
+        var cells = s.Headless.Host.Find("Env/CanvasWindows/ChallengTipPanel/Frame/Content")!.Children;
         Assert.Equal(["142", "176", "182"], cells.Select(c => c.Name).Order(StringComparer.Ordinal));
         Assert.All(cells, c => Assert.NotNull(c.Find("Icon")?.GetComponent<Image>()?.Sprite));
     }
 
-    static Button CompleteButton(StudioFixture s) => s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton!;
+    static Button CompleteButton(BootedGame s) => s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton!;
 
     [Fact]
     public void Wearing_enough_of_the_goal_shows_the_complete_button_and_a_win_raises_the_level()
     {
         using var s = StartChallenge(1);
         Assert.True(GameTypeCon.Instance.ChallengeGameType);
-        Assert.Equal(1000, StudioFixture.Data._GameData.PlotLevel);
+        Assert.Equal(1000, StudioSteps.Data._GameData.PlotLevel);
         Assert.False(CompleteButton(s).Node.ActiveSelf);
         Assert.Equal("Finish", s.Panel.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
 
@@ -60,8 +59,8 @@ public class ChallengeStudioTests
         Assert.True(CompleteButton(s).Node.ActiveSelf);
         Assert.Equal([133, 176, 182], LevelChallengeDataMgr.Instance.MakeUpClothesID.Order());
 
-        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
-        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
+        s.Headless.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Headless.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
         var end = PanelController.Instance.Get<ChallengeEndPanel>()!;
         Assert.Equal(ChallengeGameState.win, end.challengeGameState);
         Assert.Equal(ChallengeGameType.makeup, end.gameMode);
@@ -75,12 +74,12 @@ public class ChallengeStudioTests
         s.Wear(176);
         s.Wear(182);
         s.Wear(182);
-        s.Game.Step(3);
+        s.Headless.Step(3);
         Assert.True(CompleteButton(s).Node.ActiveSelf);
         Assert.Equal([176], LevelChallengeDataMgr.Instance.MakeUpClothesID);
 
-        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
-        s.Game.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
+        s.Headless.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Headless.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 2, "the end window");
         Assert.Equal(ChallengeGameState.fial, PanelController.Instance.Get<ChallengeEndPanel>()!.challengeGameState);
         Assert.Equal(1, LevelChallengeDataMgr.Instance._ChallengeGameData.CurrentChallengeLevel);
     }
@@ -94,9 +93,9 @@ public class ChallengeStudioTests
         Assert.Equal("Next", first.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
         s.Wear(147);
         s.Wear(126);
-        s.Game.Click(Bar + "/DressOrMakeUpCompleteButton");
-        s.Game.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { } p && p != first, 2, "the next step's studio");
-        s.Game.Step(2);
+        s.Headless.Click(Bar + "/DressOrMakeUpCompleteButton");
+        s.Headless.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { } p && p != first, 2, "the next step's studio");
+        s.Headless.Step(2);
         var challenges = LevelChallengeDataMgr.Instance;
         Assert.Equal(1, challenges.CurrentGameModeIndex);
         Assert.True(challenges.IsEndMode);
@@ -109,8 +108,8 @@ public class ChallengeStudioTests
     public void A_challenge_starts_from_the_default_face_and_leaves_the_players_own_face_alone()
     {
         using var s = StartChallenge(1, before: f => f.WritePrivateFace(1000, 128, 131, 161, 171, 192));
-        Assert.Null(StudioFixture.Piece(192));
-        Assert.NotNull(StudioFixture.Piece(171));
+        Assert.Null(StudioSteps.Piece(192));
+        Assert.NotNull(StudioSteps.Piece(171));
         s.Wear(176);
         Assert.False(s.Role.SaveRole(false));
 
@@ -123,10 +122,10 @@ public class ChallengeStudioTests
     public void Leaving_the_challenge_closes_the_studio_and_the_goal_window()
     {
         using var s = StartChallenge(1);
-        s.Game.Click(Bar + "/BackButton");
-        s.Game.Step(3);
+        s.Headless.Click(Bar + "/BackButton");
+        s.Headless.Step(3);
         Assert.Null(PanelController.Instance.Get<MainPanel>());
         Assert.Null(ChallengTipPanel.Instance);
-        Assert.Equal("", s.Errors());
+        Assert.Equal("", s.ErrorsSinceStartUp());
     }
 }

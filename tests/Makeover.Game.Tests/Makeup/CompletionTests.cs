@@ -8,8 +8,8 @@ public class CompletionTests
     [Fact]
     public void Completion_follows_the_touched_categories()
     {
-        using var s = new StudioFixture();
-        var game = StudioFixture.Data._GameData;
+        using var s = StudioSteps.Boot();
+        var game = StudioSteps.Data._GameData;
         Assert.Equal(0f, game._ComPleteSliderValue);
         Assert.False(s.Panel.completeButton!.Interactable);
 
@@ -21,23 +21,23 @@ public class CompletionTests
         s.Wear(182);
         s.Wear(182);
         s.Wear(142);
-        s.Game.Step(3);
+        s.Headless.Step(3);
         Assert.Equal(2f / 6, game._ComPleteSliderValue, 4);
-        var shadow = StudioFixture.Piece(142)!;
-        s.Game.DragAlong(StudioFixture.RubPath(shadow.Node));
+        var shadow = StudioSteps.Piece(142)!;
+        s.Headless.DragAlong(StudioSteps.RubPath(shadow.Node));
         Assert.Equal(3f / 6, game._ComPleteSliderValue, 4);
-        Assert.Equal(-233f, s.Panel.Complete_Front.LocalPosition.X, 2);
+        Assert.Equal(-233f, s.Panel.Complete_Front!.LocalPosition.X, 2);
 
         foreach (var id in new[] { 133, 192, 202 }) s.Wear(id);
-        s.Game.Step(3);
+        s.Headless.Step(3);
         Assert.Equal(1f, game._ComPleteSliderValue);
-        Assert.Equal(0f, s.Panel.Complete_Front.LocalPosition.X);
-        Assert.True(s.Panel.completeButton.Interactable);
+        Assert.Equal(0f, s.Panel.Complete_Front!.LocalPosition.X);
+        Assert.True(s.Panel.completeButton!.Interactable);
         Assert.True(s.Panel.completeMark!.ActiveSelf);
 
         // A seventh category goes past one; the saved value stays at one.
         s.Wear(163);
-        s.Game.Step(3);
+        s.Headless.Step(3);
         Assert.Equal(7f / 6, s.Role.SetCompleteValue(), 4);
         Assert.Equal(1f, game._ComPleteSliderValue);
     }

@@ -23,7 +23,7 @@ public class HintAndSparkleTests
 
     static bool Inside(RectangleF r, Vector2 p) => p.X >= r.Left - 0.5f && p.X <= r.Right + 0.5f && p.Y >= r.Top - 0.5f && p.Y <= r.Bottom + 0.5f;
 
-    static Node[] ShownFingers => StudioFixture.Data.FIngerParent!.Children.Where(f => f.ActiveInHierarchy).ToArray();
+    static Node[] ShownFingers => StudioSteps.Data.FIngerParent!.Children.Where(f => f.ActiveInHierarchy).ToArray();
 
     [Theory]
     [InlineData(142)] // eyeshadow
@@ -31,9 +31,9 @@ public class HintAndSparkleTests
     [InlineData(176)] // lipstick
     public void The_finger_sweeps_over_the_piece_and_goes_once_it_is_rubbed_on(int id)
     {
-        var s = new StudioFixture();
+        var s = StudioSteps.Boot();
         s.Wear(id);
-        var piece = StudioFixture.Piece(id)!;
+        var piece = StudioSteps.Piece(id)!;
         var onFace = WorldRect(piece.Node);
 
         var finger = Assert.Single(ShownFingers);
@@ -43,20 +43,20 @@ public class HintAndSparkleTests
         {
             Assert.True(Inside(onFace, finger.WorldPosition), $"the finger's tip at {finger.WorldPosition} is off the piece {onFace}");
             xs.Add(finger.WorldPosition.X);
-            s.Game.Step();
+            s.Headless.Step();
         }
         Assert.True(xs.Max() - xs.Min() > onFace.Width / 3, "the finger sweeps across the piece");
 
-        s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
-        s.Game.Step(2);
+        s.Headless.DragAlong(StudioSteps.RubPath(piece.Node));
+        s.Headless.Step(2);
         Assert.True(piece.RubbedOn);
         Assert.Empty(ShownFingers);
         Assert.False(finger.IsAlive);
 
         // Left alone on its tab, a finished piece asks for nothing more.
-        s.Game.Advance(piece.timer + 1);
+        s.Headless.Advance(piece.timer + 1);
         Assert.Empty(ShownFingers);
-        Assert.Equal("", s.Errors());
+        Assert.Equal("", s.ErrorsSinceStartUp());
     }
 
     [Theory]
@@ -65,34 +65,34 @@ public class HintAndSparkleTests
     [InlineData(176)]
     public void The_sparkle_bursts_on_the_finished_piece_and_lights_nothing_else(int id)
     {
-        var s = new StudioFixture();
+        var s = StudioSteps.Boot();
         s.Wear(id);
-        var piece = StudioFixture.Piece(id)!;
+        var piece = StudioSteps.Piece(id)!;
         var isLips = piece.dressObject!.BigEquipTypeID == BigEquipType.Lips;
-        var lips = (StudioFixture.Piece(isLips ? id : FaceLips) ?? throw new InvalidOperationException("the face wears no lipstick"))._Image!;
+        var lips = (StudioSteps.Piece(isLips ? id : FaceLips) ?? throw new InvalidOperationException("the face wears no lipstick"))._Image!;
         var lipsLook = (lips.Color, lips.Material);
         var lipsOnFace = WorldRect(lips.Node);
         Assert.False(GamePool.Instance.Dic_Pool.TryGetValue(Role.PieceSparkleKey, out var early) && early.Any(n => n.ActiveSelf),
             "a rubbed piece sparkles when it is finished, not when it is picked");
 
-        s.Game.DragAlong(StudioFixture.RubPath(piece.Node));
-        s.Game.Step();
+        s.Headless.DragAlong(StudioSteps.RubPath(piece.Node));
+        s.Headless.Step();
         var sparkle = Assert.Single(GamePool.Instance.Dic_Pool[Role.PieceSparkleKey], n => n.ActiveSelf);
         var onFace = WorldRect(piece.Node);
         Assert.Equal(onFace.X + onFace.Width / 2, sparkle.WorldPosition.X, 1f);
         Assert.Equal(onFace.Y + onFace.Height / 2, sparkle.WorldPosition.Y, 1f);
 
         // Once the glow has popped up it covers the piece and its edge, and no other piece.
-        s.Game.Advance(0.45);
+        s.Headless.Advance(0.45);
         var glow = WorldRect(sparkle.Require("Glow"));
         Assert.True(glow.Contains(onFace), $"the glow {glow} covers the piece {onFace}");
         Assert.True(glow.Width <= onFace.Width * 1.2f && glow.Height <= onFace.Height * 1.4f, $"the glow {glow} stays near the piece {onFace}");
         if (!isLips) Assert.False(glow.IntersectsWith(lipsOnFace), $"the glow {glow} reaches the lips {lipsOnFace}");
         Assert.Equal(lipsLook, (lips.Color, lips.Material));
 
-        s.Game.Advance(Role.StarSeconds);
+        s.Headless.Advance(Role.StarSeconds);
         Assert.False(sparkle.ActiveSelf);
         Assert.Equal(lipsLook, (lips.Color, lips.Material));
-        Assert.Equal("", s.Errors());
+        Assert.Equal("", s.ErrorsSinceStartUp());
     }
 }

@@ -46,7 +46,7 @@ public sealed class EquipRulesTests
     [MemberData(nameof(Cases))]
     public void Taps_leave_the_expected_outfit(Case c)
     {
-        using var world = new PlotWorld().WithThumbnails().StartFrom(c.Start,
+        using var world = PlotSteps.Boot().WithThumbnails().StartFrom(c.Start,
             coat: c.Start.Intersect(new[] { 241, 4003 }).DefaultIfEmpty(241).First(),
             paint: c.Start.Intersect(new[] { 251, 5002 }).DefaultIfEmpty(251).First());
 
@@ -70,7 +70,7 @@ public sealed class EquipRulesTests
     [Fact]
     public void Two_taps_in_one_frame_act_on_their_own_items_even_when_both_wait_a_frame()
     {
-        using var world = new PlotWorld().WithThumbnails().StartFrom([.. Casual, 9001, 9003], coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot().WithThumbnails().StartFrom([.. Casual, 9001, 9003], coat: 4003, paint: 5002);
 
         // Both replace a worn accessory, so both routines wait a frame before they put theirs on.
         world.Tap(9013, 9004);
@@ -84,7 +84,7 @@ public sealed class EquipRulesTests
     [Fact]
     public void An_item_sharing_a_sub_slot_with_another_category_takes_that_item_off()
     {
-        using var world = new PlotWorld().WithThumbnails();
+        using var world = PlotSteps.Boot().WithThumbnails();
         // The satchel is made to hang where the hat sits.
         world.Data.Dic_DressObjectAllItem[10001].SmallEquipType = world.Data.Dic_DressObjectAllItem[9001].SmallEquipType;
         world.StartFrom([.. Casual, 9001], coat: 4003, paint: 5002);
@@ -100,7 +100,7 @@ public sealed class EquipRulesTests
     [Fact]
     public void Wearing_the_dress_shows_both_none_garments_chosen_and_taking_it_off_wears_them()
     {
-        using var world = new PlotWorld().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
 
         world.Tap(6002);
         Assert.True(world.Dresser.IsDressLYQ());
@@ -120,7 +120,7 @@ public sealed class EquipRulesTests
     [Fact]
     public void A_hair_colour_tints_without_touching_the_worn_outfit_and_a_second_tap_removes_it()
     {
-        using var world = new PlotWorld().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
 
         world.Tap(3002);
         Assert.Equal(3002, world.Data.HairColor);
@@ -136,7 +136,7 @@ public sealed class EquipRulesTests
     [Fact]
     public void Six_changed_categories_offer_the_finish_and_a_category_changed_twice_counts_once()
     {
-        using var world = new PlotWorld().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot().WithThumbnails().StartFrom(Casual, coat: 4003, paint: 5002);
 
         foreach (var id in new[] { 2002, 4005, 5001, 7002, 10001, 2003 }) world.Tap(id);
         Assert.Equal(5, world.Data._GameData.DressUpCount);
@@ -165,7 +165,7 @@ public sealed class EquipRulesTests
     [InlineData(2001, false)]
     public void Only_the_four_never_empty_categories_wear_their_none_items(int id, bool none)
     {
-        using var world = new PlotWorld().WithThumbnails();
+        using var world = PlotSteps.Boot().WithThumbnails();
         Assert.Equal(none, DressUp_DressItemMgr.IsNoneItem(world.Thumb(id)));
     }
 }

@@ -18,7 +18,7 @@ public sealed class OutfitStoreTests
     public void A_saved_outfit_comes_back_in_a_fresh_game_and_clears_the_first_dress_up_mark()
     {
         string dataRoot;
-        using (var world = new PlotWorld(level: 3).WithThumbnails().StartFrom([2001, 4003, 5002, 7001], coat: 4003, paint: 5002))
+        using (var world = PlotSteps.Boot(level: 3).WithThumbnails().StartFrom([2001, 4003, 5002, 7001], coat: 4003, paint: 5002))
         {
             world.Tap(3004);
             world.Tap(10009);
@@ -32,7 +32,7 @@ public sealed class OutfitStoreTests
             world.Headless.KeyValues.Flush();
             dataRoot = world.Headless.DataRoot;
 
-            using var again = new PlotWorld(level: 3, dataRoot: dataRoot).WithThumbnails();
+            using var again = PlotSteps.Boot(level: 3, dataRoot: dataRoot).WithThumbnails();
             Assert.Equal(PlotOutfitLoad.FromSave, Store.LoadDressUpData(3, out var record));
 
             Assert.Equal([2001, 4005, 5002, 7001, 10009], again.Worn);
@@ -49,7 +49,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_failed_save_says_so_and_keeps_the_level_on_its_default_outfit()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails();
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails();
         // A file where the save folder belongs: the folder cannot be made and nothing can be written.
         Assert.True(world.Headless.Saves.WriteAllBytes(PlotLocalData.SaveFolder, [1]));
         world.Data.Dic_PlotSpineData[2009] = world.Data.Dic_DressObjectAllItem[2009];
@@ -65,7 +65,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void Without_a_save_the_packaged_default_of_the_level_is_worn()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails();
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails();
         var events = 0;
         EventCenter.AddListener(EventType.DressUpComplete, () => events++);
 
@@ -81,7 +81,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void Once_dressed_a_lost_save_leaves_the_live_outfit_until_the_level_restarts()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails().StartFrom([2005, 4005, 5004, 7010], coat: 4005, paint: 5004);
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails().StartFrom([2005, 4005, 5004, 7010], coat: 4005, paint: 5004);
         Assert.True(Store.SaveDressUpData());
         Assert.True(world.Headless.Saves.Delete(SaveOfLevel3));
 
@@ -97,7 +97,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_damaged_save_is_logged_and_the_default_is_worn_instead()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails();
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails();
         world.Headless.Saves.CreateDirectory(PlotLocalData.SaveFolder);
         Assert.True(world.Headless.Saves.WriteAllBytes(SaveOfLevel3, "not a save"u8));
         GameDataManager.Instance._GameData.IsFirstPlot = false;
@@ -122,7 +122,7 @@ public sealed class OutfitStoreTests
     [InlineData(0)]
     public void A_level_number_the_game_does_not_have_names_no_save_file(int level)
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails();
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails();
         world.Headless.KeyValues.SetInt("PlotLevel", level); // as an edited or damaged settings file has it
 
         Assert.False(Store.SaveDressUpData());
@@ -140,7 +140,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_level_without_save_or_default_reads_nothing()
     {
-        using var world = new PlotWorld(level: 99);
+        using var world = PlotSteps.Boot(level: 99);
         world.Data.Dic_Pass[99] = new DressUp_Pass { passID = 99 }; // a level of the table that ships no default
         world.WithThumbnails().StartFrom([224, 241, 251, 273]);
         world.Headless.Saves.Delete("PlotLocalDataDir/PlotSpineDataSave99.data");
@@ -155,7 +155,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_saved_one_piece_dress_wears_the_none_garments_in_their_categories()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails().StartFrom([2001, 6004, 7002], coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails().StartFrom([2001, 6004, 7002], coat: 4003, paint: 5002);
 
         Assert.Equal((241, 251), (world.Data.CoastID, world.Data.PaintID));
         Assert.Equal([241], world.WornThumbs(DressUp_BigEquipType.Coat));
@@ -167,7 +167,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void A_record_without_an_item_map_loads_as_an_empty_outfit()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails();
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails();
         world.Headless.Saves.CreateDirectory(PlotLocalData.SaveFolder);
         Assert.True(LocalDataManager.Instance.SaveData(new PlotLocalData { SaveNameID = 3, RateList = [2, 4] }, PlotLocalData.SavePrefix));
 
@@ -181,7 +181,7 @@ public sealed class OutfitStoreTests
     [Fact]
     public void Loading_the_same_outfit_twice_keeps_it_worn()
     {
-        using var world = new PlotWorld(level: 3).WithThumbnails().StartFrom([2001, 4003, 5002, 7001, 9001], coat: 4003, paint: 5002);
+        using var world = PlotSteps.Boot(level: 3).WithThumbnails().StartFrom([2001, 4003, 5002, 7001, 9001], coat: 4003, paint: 5002);
 
         Assert.Equal(PlotOutfitLoad.FromSave, Store.LoadDressUpData(3, out _));
 

@@ -7,7 +7,7 @@ namespace Makeover.Game.Tests.Services;
 
 public class AdPacingTests
 {
-    static void AskInterstitial(ServiceWorld w, Action? onClose = null) => w.Ads.PlayInsertAds(onClose, true, nameof(Mediation_Insert.HomePanel));
+    static void AskInterstitial(BootedGame w, Action? onClose = null) => w.Ads.PlayInsertAds(onClose, true, nameof(Mediation_Insert.HomePanel));
 
     [Fact]
     public void The_first_requests_go_out_five_and_ten_seconds_after_start_up()
@@ -35,14 +35,14 @@ public class AdPacingTests
     [Fact]
     public void No_interstitial_shows_before_the_interval_after_start_up_then_one_does()
     {
-        using var w = ServiceWorld.Boot(step: 0.05f);
+        using var w = ServiceSteps.Boot(step: 0.05f);
         w.Service.Readiness = AdReadiness.Always;
-        w.H.Advance(w.Gm.Interstitialinterval - 1);
+        w.Headless.Advance(w.Gm.Interstitialinterval - 1);
         AskInterstitial(w);
         Assert.Null(w.View.Showing);
         Assert.Equal(0, EventTempData.Instance.IntsertAdsRequireNum); // closed gates count no request
 
-        w.H.Advance(1.1);
+        w.Headless.Advance(1.1);
         AskInterstitial(w);
         Assert.Equal(AdKind.Interstitial, w.View.Showing);
         Assert.Equal(1, EventTempData.Instance.IntsertAdsRequireNum);
@@ -52,19 +52,19 @@ public class AdPacingTests
     [Fact]
     public void After_an_interstitial_closes_the_next_waits_for_the_window_and_the_whole_interval()
     {
-        using var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceSteps.BootReadyForAds();
         AskInterstitial(w);
         w.ClickAd("FullScreen/Close");
         Assert.Null(w.View.Showing);
         Assert.False(AdsController.Instance.IsPlayingAds);
         Assert.InRange(w.Gm.insertTimer, 0f, 0.2f); // restarted at the close
 
-        w.H.Advance(w.Gm.Cancelinterstitial + 0.2);
+        w.Headless.Advance(w.Gm.Cancelinterstitial + 0.2);
         Assert.True(w.Gm.CancaleInterstitialTimeOver);
         AskInterstitial(w);
         Assert.Null(w.View.Showing); // the window is over, the interval is not
 
-        w.H.Advance(w.Gm.Interstitialinterval - w.Gm.Cancelinterstitial);
+        w.Headless.Advance(w.Gm.Interstitialinterval - w.Gm.Cancelinterstitial);
         AskInterstitial(w);
         Assert.Equal(AdKind.Interstitial, w.View.Showing);
     }
@@ -72,15 +72,15 @@ public class AdPacingTests
     [Fact]
     public void After_a_rewarded_video_pays_only_the_after_ad_window_holds_interstitials_back()
     {
-        using var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceSteps.BootReadyForAds();
         Assert.True(w.Ads.PlayStimulateAds(() => { }, nameof(Mediation_Reward.MakeupPanelReward)));
-        w.H.Advance(w.Service.RewardedSeconds + 0.1);
+        w.Headless.Advance(w.Service.RewardedSeconds + 0.1);
         w.ClickAd("FullScreen/Close");
         Assert.False(w.Gm.CancaleInterstitialTimeOver);
 
         AskInterstitial(w);
         Assert.Null(w.View.Showing);
-        w.H.Advance(w.Gm.Cancelinterstitial + 0.1);
+        w.Headless.Advance(w.Gm.Cancelinterstitial + 0.1);
         AskInterstitial(w);
         Assert.Equal(AdKind.Interstitial, w.View.Showing);
     }
@@ -88,7 +88,7 @@ public class AdPacingTests
     [Fact]
     public void Closing_an_interstitial_reports_and_counts_before_the_callers_callback_and_only_the_first_close_is_a_first()
     {
-        using var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceSteps.BootReadyForAds();
         var seenInCallback = new List<string>();
         var countInCallback = -1;
         AskInterstitial(w, () =>
@@ -104,7 +104,7 @@ public class AdPacingTests
         Assert.Contains("first_insertad", seenInCallback);
         Assert.Equal("tabbar", w.AppParams("detail_insertad").Single()["insertscene"]);
 
-        w.H.Advance(w.Gm.Interstitialinterval + 0.1);
+        w.Headless.Advance(w.Gm.Interstitialinterval + 0.1);
         AskInterstitial(w);
         w.ClickAd("FullScreen/Close");
         Assert.Equal(2, EventTempData.Instance.IntsertAdsNum);
@@ -115,11 +115,11 @@ public class AdPacingTests
     [Fact]
     public void No_ready_interstitial_shows_nothing_and_never_calls_back()
     {
-        using var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceSteps.BootReadyForAds();
         w.Service.Readiness = AdReadiness.Never;
         var called = false;
         AskInterstitial(w, () => called = true);
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         Assert.Null(w.View.Showing);
         Assert.False(called);
         Assert.Equal(1, EventTempData.Instance.IntsertAdsRequireNum); // the gates were open, so it counts
@@ -128,13 +128,13 @@ public class AdPacingTests
     [Fact]
     public void Request_counters_count_once_per_two_seconds_and_re_arm()
     {
-        using var w = ServiceWorld.BootReadyForAds();
+        using var w = ServiceSteps.BootReadyForAds();
         w.Service.Readiness = AdReadiness.Never;
         w.Ads.PlayStimulateAds(null, "");
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         w.Ads.PlayStimulateAds(null, "");
         Assert.Equal(1, EventTempData.Instance.StimulateAdsRequireNum);
-        w.H.Advance(1.1);
+        w.Headless.Advance(1.1);
         w.Ads.PlayStimulateAds(null, "");
         Assert.Equal(2, EventTempData.Instance.StimulateAdsRequireNum);
         // every request is a pull and, with nothing ready, a failed pull
@@ -144,7 +144,7 @@ public class AdPacingTests
         AskInterstitial(w);
         AskInterstitial(w);
         Assert.Equal(1, EventTempData.Instance.IntsertAdsRequireNum);
-        w.H.Advance(2.1);
+        w.Headless.Advance(2.1);
         AskInterstitial(w);
         Assert.Equal(2, EventTempData.Instance.IntsertAdsRequireNum);
     }
@@ -155,9 +155,9 @@ public class AdPacingTests
     [InlineData(2, BannerPosition.TopCenter)]
     public void The_first_banner_call_fixes_its_place_and_later_calls_only_show_and_hide_it(int position, BannerPosition expected)
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         w.Ads.ShowBanner(position);
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.Equal(expected, w.View.BannerAt);
         Assert.True(w.View.BannerVisible);
         var banner = w.View.Node.Require("Banner");
@@ -174,17 +174,17 @@ public class AdPacingTests
     [Fact]
     public void A_banner_that_loads_after_its_screen_let_it_go_is_hidden()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         w.Ads.ShowBanner(2);
         w.Ads.bannerWanted = false; // the screen handed over before the banner arrived
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.False(w.View.BannerVisible);
     }
 
     [Fact]
     public void A_second_init_keeps_the_first_ad_service()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         var first = AdsController.Instance.AdsInstance;
         var other = new CountingAds();
         AdsController.Instance.Init(other);

@@ -28,7 +28,7 @@ public class AnalyticsEventTests
     [MemberData(nameof(SceneEvents))]
     public void Each_event_reaches_both_services_with_its_parameter(string what, int level, Action send, string name, string key, string? value)
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         GameDataManager.Instance._GameData.PlotLevel = level;
         send();
         var app = w.AppParams(name);
@@ -49,7 +49,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Lines_carry_a_utc_time_stamp_and_the_product_service_keeps_value_types()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         AnalyticsController.Instance.EventTrack("PlotRewardItem", "nail", 7001);
         var line = w.Events("product", "PlotRewardItem").Single();
         Assert.Equal("2026-06-01T10:00:0", ((string)line["time"]!)[..18]);
@@ -61,14 +61,14 @@ public class AnalyticsEventTests
     [Fact]
     public void Start_up_sends_first_loadend_once_and_sets_the_install_properties_once()
     {
-        using var first = ServiceWorld.Boot();
+        using var first = ServiceSteps.Boot();
         Assert.Single(first.Events("app", "first_loadend"));
         var once = first.Lines(ServiceSettings.AnalyticsFile).Where(l => (string?)l["type"] == "user_property_once").Select(l => (string)l["name"]!).ToList();
         Assert.Equal([ServiceSettings.ChannelProperty, ServiceSettings.RegisterTimeProperty], once);
         Assert.Contains(first.Lines(ServiceSettings.AnalyticsFile), l => (string?)l["service"] == "app" && (string?)l["name"] == "Brisoma" && (string?)l["value"] == "Brisoma_Google");
         first.Host.KeyValues.Flush();
 
-        using var again = ServiceWorld.Boot(dataRoot: first.H.DataRoot);
+        using var again = ServiceSteps.Boot(dataRoot: first.Headless.DataRoot);
         var lines = again.Lines(ServiceSettings.AnalyticsFile);
         Assert.Single(lines, l => (string?)l["name"] == "first_loadend" && (string?)l["service"] == "app");
         Assert.Equal(2, lines.Count(l => (string?)l["type"] == "user_property_once"));
@@ -79,7 +79,7 @@ public class AnalyticsEventTests
     [Fact]
     public void Without_the_country_flag_only_the_app_service_hears_anything()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         var before = w.Lines(ServiceSettings.AnalyticsFile).Count(l => (string?)l["service"] == "product");
         w.Gm.IsCountry = false;
         AnalyticsController.Instance.EventTrack("handspagame", "step", "handwash");
@@ -87,7 +87,7 @@ public class AnalyticsEventTests
         AnalyticsMgr.Instance.TrackTimedEvent("spatime");
         AnalyticsController.Instance.analyticsInstance!.SetProperty("x", 1, PropertyType.Once);
         w.Host.SetFocus(false);
-        w.H.Step();
+        w.Headless.Step();
 
         var lines = w.Lines(ServiceSettings.AnalyticsFile);
         Assert.Equal(before, lines.Count(l => (string?)l["service"] == "product"));
@@ -99,7 +99,7 @@ public class AnalyticsEventTests
     [InlineData(PropertyType.Add)]
     public void Only_set_once_properties_are_sent(PropertyType type)
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         var count = w.Lines(ServiceSettings.AnalyticsFile).Count;
         AnalyticsController.Instance.analyticsInstance!.SetProperty("favourite", "pink", type);
         Assert.Equal(count, w.Lines(ServiceSettings.AnalyticsFile).Count);
@@ -111,9 +111,9 @@ public class AnalyticsEventTests
     [Fact]
     public void A_timed_event_carries_the_seconds_since_its_timer_started()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         AnalyticsMgr.Instance.StartTimedEvent("makeuptime");
-        w.H.Advance(12);
+        w.Headless.Advance(12);
         AnalyticsMgr.Instance.TrackTimedEvent("makeuptime");
         var e = w.Events("product", "makeuptime").Single();
         Assert.InRange((double)e["params"]![ProductAnalyticsService.DurationProperty]!, 11.9, 12.1);
@@ -123,10 +123,10 @@ public class AnalyticsEventTests
     [Fact]
     public void Losing_focus_writes_the_user_properties_to_both_services()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         EventTempData.Instance.StimulateAdsNum = 3;
         w.Host.SetFocus(false);
-        w.H.Step();
+        w.Headless.Step();
         var lines = w.Lines(ServiceSettings.AnalyticsFile);
         var product = lines.Single(l => (string?)l["type"] == "user_properties")["properties"]!.AsObject();
         Assert.Equal(3, (int)product["rewarded_num"]!);
@@ -140,8 +140,8 @@ public class AnalyticsEventTests
     [Fact]
     public void Quitting_writes_the_session_end_to_disk_at_once()
     {
-        using var w = ServiceWorld.Boot();
-        w.H.Advance(3);
+        using var w = ServiceSteps.Boot();
+        w.Headless.Advance(3);
         w.Host.Quit();
         var text = System.Text.Encoding.UTF8.GetString(w.Host.Saves.ReadAllBytes(ServiceSettings.AnalyticsFile)!);
         var end = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!).Single(l => (string?)l["name"] == "$AppEnd");
@@ -163,15 +163,15 @@ public class AnalyticsEventTests
     [Fact]
     public void A_damaged_profile_is_reported_and_started_afresh()
     {
-        using var w = ServiceWorld.Boot(before: h => h.Saves.WriteAllBytes(ServiceSettings.AnalyticsProfileFile, "not json"u8));
-        Assert.Contains(w.H.Log.Lines, l => l.Message.Contains("analytics profile starts afresh"));
+        using var w = ServiceSteps.Boot(before: h => h.Saves.WriteAllBytes(ServiceSettings.AnalyticsProfileFile, "not json"u8));
+        Assert.Contains(w.Headless.Log.Lines, l => l.Message.Contains("analytics profile starts afresh"));
         Assert.Equal("Brisoma_Google", (string?)ProductAnalyticsService.For(w.Host).Profile["Brisoma"]);
     }
 
     [Fact]
     public void A_full_file_moves_aside_and_a_new_one_starts()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         var log = JsonLinesLog.For(w.Host, "analytics/test.jsonl");
         var big = new string('x', 1000);
         for (var i = 0; i < 1100; i++) log.Append(("n", i), ("pad", big));

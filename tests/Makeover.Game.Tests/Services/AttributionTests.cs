@@ -14,11 +14,11 @@ public class AttributionTests
     {
         var clock = new FakeClock(Start);
         var root = HeadlessHost.NewScratchFolder("data");
-        ServiceWorld? last = null;
+        BootedGame? last = null;
         foreach (var days in daysAfterFirst)
         {
             clock.Now = Start.AddDays(days);
-            last = ServiceWorld.Boot(dataRoot: root, clock: clock);
+            last = ServiceSteps.Boot(dataRoot: root, clock: clock);
             last.Host.KeyValues.Flush();
         }
         var events = last!.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile)
@@ -56,10 +56,10 @@ public class AttributionTests
     public void Login_days_count_calendar_days_where_the_player_is(string what, DateTimeOffset first, DateTimeOffset second, string[] expected)
     {
         var clock = new FakeClock(first);
-        var w = ServiceWorld.Boot(clock: clock);
+        var w = ServiceSteps.Boot(clock: clock);
         w.Host.KeyValues.Flush();
         clock.Now = second;
-        w = ServiceWorld.Boot(dataRoot: w.H.DataRoot, clock: clock);
+        w = ServiceSteps.Boot(dataRoot: w.Headless.DataRoot, clock: clock);
         var sent = w.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile)
             .Select(l => (string)l["event"]!).Where(e => e.StartsWith("day_", StringComparison.Ordinal));
         Assert.True(expected.SequenceEqual(sent), $"{what}: sent {string.Join(", ", sent)}");
@@ -68,16 +68,16 @@ public class AttributionTests
     [Fact]
     public void Only_the_first_launch_on_a_data_folder_is_reported_as_the_first()
     {
-        static string Conversion(ServiceWorld w) =>
-            w.H.Log.Lines.Select(l => l.Message).Single(m => m.Contains("didReceiveConversionData", StringComparison.Ordinal));
+        static string Conversion(BootedGame w) =>
+            w.Headless.Log.Lines.Select(l => l.Message).Single(m => m.Contains("didReceiveConversionData", StringComparison.Ordinal));
 
-        var w = ServiceWorld.Boot();
-        w.H.Step(2);
+        var w = ServiceSteps.Boot();
+        w.Headless.Step(2);
         Assert.Contains("\"is_first_launch\":true", Conversion(w), StringComparison.Ordinal);
         w.Host.KeyValues.Flush();
 
-        w = ServiceWorld.Boot(dataRoot: w.H.DataRoot);
-        w.H.Step(2);
+        w = ServiceSteps.Boot(dataRoot: w.Headless.DataRoot);
+        w.Headless.Step(2);
         Assert.Contains("\"is_first_launch\":false", Conversion(w), StringComparison.Ordinal);
         Assert.Contains("\"af_status\":\"Organic\"", Conversion(w), StringComparison.Ordinal);
     }
@@ -85,8 +85,8 @@ public class AttributionTests
     [Fact]
     public void A_saved_login_date_that_no_longer_reads_is_replaced_and_start_up_goes_on()
     {
-        using var w = ServiceWorld.Boot(before: h => h.KeyValues.SetString("lastLogin", "31/02/yesterday"));
-        Assert.Contains(w.H.Log.Lines, l => l.Message.Contains("lastLogin"));
+        using var w = ServiceSteps.Boot(before: h => h.KeyValues.SetString("lastLogin", "31/02/yesterday"));
+        Assert.Contains(w.Headless.Log.Lines, l => l.Message.Contains("lastLogin"));
         Assert.True(DateTimeOffset.TryParse(w.Host.KeyValues.GetString("lastLogin"), CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
         Assert.True(w.Gm.StartUpDone);
     }
@@ -94,7 +94,7 @@ public class AttributionTests
     [Fact]
     public void Click_levels_follow_the_click_count_and_each_is_sent_once()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         for (var i = 0; i < 11; i++) AttributionSDK.Instance.ClickAds(AdsType.inters_click);
         var events = w.Lines(Makeover.Game.Services.ServiceSettings.AttributionFile).Select(l => (string)l["event"]!).ToList();
         Assert.Equal(11, events.Count(e => e == "inters_click"));
@@ -110,7 +110,7 @@ public class AttributionTests
     public void The_fifth_reward_counts_as_a_new_user_milestone_only_within_a_day_of_the_first_launch(double daysLater, bool sent)
     {
         var clock = new FakeClock(Start);
-        using var w = ServiceWorld.Boot(clock: clock);
+        using var w = ServiceSteps.Boot(clock: clock);
         clock.Now = Start.AddDays(daysLater);
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Equal(sent ? 1 : 0, w.Attribution("new_user_ads_5").Count);
@@ -119,7 +119,7 @@ public class AttributionTests
     [Fact]
     public void Rewards_and_impressions_share_the_new_user_milestones()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchIntersAdsFinish();
         for (var i = 0; i < 5; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Single(w.Attribution("new_user_ads_5"));
@@ -128,7 +128,7 @@ public class AttributionTests
     [Fact]
     public void Reward_counts_carry_their_count_and_value_in_cents()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         for (var i = 0; i < 7; i++) AttributionSDK.Instance.WatchRewardAdsFinish();
         Assert.Equal("7", w.Attribution("RewardAdsPlaySuccessCount")[^1]["AdsPlaySuccessCount"]);
         Assert.Equal(["0.01", "0.02", "0.03", "0.04", "0.05", "0.06", "0.07"],
@@ -152,7 +152,7 @@ public class AttributionTests
     [Fact]
     public void Play_minutes_send_their_levels_once()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         for (var i = 0; i < 120; i++) AttributionSDK.Instance.AddPlayMinute();
         Assert.Equal(Enumerable.Range(1, 9).Select(k => k.ToString(CultureInfo.InvariantCulture)),
             w.Attribution("af_level_achieved").Select(p => p["af_level"]));
@@ -164,9 +164,9 @@ public class AttributionTests
     [Fact]
     public void A_minute_of_play_counts_after_a_full_sixty_seconds_of_game_time()
     {
-        using var w = ServiceWorld.Boot(step: 0.1f);
+        using var w = ServiceSteps.Boot(step: 0.1f);
         var startedAt = w.Host.Time.Time;
-        w.H.StepUntil(() => w.Host.KeyValues.GetInt("totalMins") == 1, 70);
+        w.Headless.StepUntil(() => w.Host.KeyValues.GetInt("totalMins") == 1, 70);
         Assert.InRange(w.Host.Time.Time, 59.9, 60.3);
         Assert.Single(w.Attribution("time_level_1"));
         Assert.True(startedAt < 60);
@@ -175,7 +175,7 @@ public class AttributionTests
     [Fact]
     public void The_rewarded_counters_are_each_their_own_running_count()
     {
-        using var w = ServiceWorld.Boot();
+        using var w = ServiceSteps.Boot();
         AttributionSDK.Instance.RewardAdsPullCount();
         AttributionSDK.Instance.RewardAdsPullCount();
         AttributionSDK.Instance.RewardAdsPullSuccessCount();

@@ -27,7 +27,7 @@ public class UnlockWindowTests : IDisposable
     const string ItemArt = "Services/Ads/banner_icon";
 
     // Bundles as the content will have them, with one picture per asked (bundle, id).
-    sealed class FixtureLoader(ServiceWorld w, ILoader real) : ILoader, Dress_ILoader
+    sealed class FixtureLoader(BootedGame w, ILoader real) : ILoader, Dress_ILoader
     {
         public readonly List<(string Bundle, string Name)> Asked = new();
         public IEnumerator<Wait?> Init() => real.Init();
@@ -45,9 +45,9 @@ public class UnlockWindowTests : IDisposable
         }
     }
 
-    (ServiceWorld W, FixtureLoader Loader) Boot(string language = "en")
+    (BootedGame W, FixtureLoader Loader) Boot(string language = "en")
     {
-        var w = ServiceWorld.Boot(before: h => h.Platform.SystemLanguage = language);
+        var w = ServiceSteps.Boot(before: h => h.Platform.SystemLanguage = language);
         var loader = new FixtureLoader(w, LoaderManager.Instance.loader!);
         LoaderManager.Instance.loader = loader;
         DressUp_LoaderManager.Instance.loader = loader;
@@ -72,7 +72,7 @@ public class UnlockWindowTests : IDisposable
         var (w, loader) = Boot();
         object category = kind switch { 0 => BigEquipType.Lips, 1 => 1, _ => 4 };
         var panel = PanelController.Instance.Open<AdsCongratulaPanel>(category, 7007, kind)!;
-        w.H.Step();
+        w.Headless.Step();
         Assert.Equal((bundle, "7007"), loader.Asked.Single());
         Assert.Equal(ItemArt, panel.showImage!.Sprite!.Path);
         Assert.Equal("Congratulations!", w.Host.Find(Window + "/BG/Text")!.GetComponent<Makeover.Engine.UI.Text>()!.Value);
@@ -100,7 +100,7 @@ public class UnlockWindowTests : IDisposable
         var (w, _) = Boot();
         var panel = PanelController.Instance.Open<AdsCongratulaPanel>(99, 1, 0)!;
         Assert.Equal("MakeUp/UI/AdsCongratula/gift", panel.showImage!.Sprite!.Path);
-        Assert.Contains(w.H.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("placeholder"));
+        Assert.Contains(w.Headless.Log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("placeholder"));
     }
 
     [Theory]
@@ -110,9 +110,9 @@ public class UnlockWindowTests : IDisposable
     {
         var (w, _) = Boot();
         PanelController.Instance.Open<AdsCongratulaPanel>(BigEquipType.Lips, 7007, 0);
-        w.H.Step();
-        w.H.Click(Window + "/BG/" + button);
-        w.H.Step();
+        w.Headless.Step();
+        w.Headless.Click(Window + "/BG/" + button);
+        w.Headless.Step();
         Assert.Null(PanelController.Instance.Get<AdsCongratulaPanel>());
         Assert.Null(w.Host.Find(Window));
     }
@@ -137,9 +137,9 @@ public class UnlockWindowTests : IDisposable
         var (w, _) = Boot();
         var panel = DressUp_PanelController.Instance.Open<PlotAdsCongratulaPanel>(DressUp_BigEquipType.Coat, 4002, 1)!;
         Assert.False(panel.showImage!.Node.Parent!.ActiveSelf);
-        w.H.Step();
-        w.H.Click(Window + "/BG/YesButton");
-        w.H.Step();
+        w.Headless.Step();
+        w.Headless.Click(Window + "/BG/YesButton");
+        w.Headless.Step();
         Assert.Null(DressUp_PanelController.Instance.Get<PlotAdsCongratulaPanel>());
     }
 
@@ -164,9 +164,9 @@ public class UnlockWindowTests : IDisposable
         var (w, _) = Boot();
         PanelController.Instance.Open<AdsCongratulaPanel>(BigEquipType.Lips, 7007, 0);
         var light = w.Host.Find(Window + "/Light")!;
-        w.H.Advance(0.75);
+        w.Headless.Advance(0.75);
         Assert.InRange(light.LocalRotation, -92, -88);
-        w.H.Advance(3);
+        w.Headless.Advance(3);
         Assert.InRange(light.LocalRotation, -92, -88);
     }
 
@@ -176,6 +176,6 @@ public class UnlockWindowTests : IDisposable
         var (w, _) = Boot();
         var panel = PanelController.Instance.Open<AdsCongratulaPanel>("lips", 7007);
         Assert.NotNull(panel);
-        Assert.Contains(w.H.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("needs a category"));
+        Assert.Contains(w.Headless.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("needs a category"));
     }
 }

@@ -8,6 +8,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
+using Makeover.Game.Tests.Services;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 
@@ -17,7 +18,7 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// </summary>
 public class BackgroundFitTests
 {
-    const string Canvas = PlotScreensWorld.Canvas;
+    const string Canvas = PlotScreenSteps.Canvas;
 
     /// <summary>Window sizes from wide to tall, the default portrait one among them.</summary>
     static readonly (int W, int H)[] Windows = [(1280, 720), (800, 600), (400, 400), (540, 960), (360, 800), (300, 1000)];
@@ -25,22 +26,22 @@ public class BackgroundFitTests
     /// <summary>Each screen with a full-screen background: how to bring it up, and the background's node.</summary>
     public static TheoryData<string> Screens => new(Backgrounds.Keys);
 
-    static readonly Dictionary<string, Func<PlotScreensWorld, Node>> Backgrounds = new()
+    static readonly Dictionary<string, Func<BootedGame, Node>> Backgrounds = new()
     {
-        ["title"] = w => w.Node(PlotScreensWorld.Title + "Background"),
-        ["hub"] = w => { w.OpenHub(); return w.Node(PlotScreensWorld.Hub + "BG"); },
-        ["hub, second room"] = w => { w.OpenHub(); var bg = w.Node(PlotScreensWorld.Hub + "BG2"); bg.SetActive(true); return bg; },
-        ["dialogue"] = w => { w.OpenDialogue(1); return w.Node(PlotScreensWorld.Dialogue + "Mask/BG"); },
-        ["plot end"] = w => { w.Panels.Open<PlotEndPanel>(); w.H.Step(2); return w.Node(Canvas + "PlotEndPanel/Background"); },
+        ["title"] = w => w.Node(PlotScreenSteps.Title + "Background"),
+        ["hub"] = w => { w.OpenHub(); return w.Node(PlotScreenSteps.Hub + "BG"); },
+        ["hub, second room"] = w => { w.OpenHub(); var bg = w.Node(PlotScreenSteps.Hub + "BG2"); bg.SetActive(true); return bg; },
+        ["dialogue"] = w => { w.OpenDialogue(1); return w.Node(PlotScreenSteps.Dialogue + "Mask/BG"); },
+        ["plot end"] = w => { w.Panels.Open<PlotEndPanel>(); w.Headless.Step(2); return w.Node(Canvas + "PlotEndPanel/Background"); },
         ["makeup studio"] = w =>
         {
             GameDataManager.Instance._GameData.PlotLevel = 1000;
             PanelController.Instance.Open<MainPanel>();
-            w.H.Step(2);
+            w.Headless.Step(2);
             return w.Node(Canvas + "MainPanel/BG");
         },
         ["loading"] = w => Loading.Create(w.Host)!.Node.Require("Background"),
-        ["video advert"] = w => { var bg = w.World.View.Node.Require("FullScreen/Backdrop"); bg.Parent!.SetActive(true); return bg; },
+        ["video advert"] = w => { var bg = w.View.Node.Require("FullScreen/Backdrop"); bg.Parent!.SetActive(true); return bg; },
         // Not reachable from the plot screens yet: built from its layout on the canvas.
         ["face spa"] = w => w.Host.Instantiate("Spa/Prefabs/Panels/SpaMianPanel", w.Node(Canvas.TrimEnd('/'))).Require("Background"),
     };
@@ -49,7 +50,7 @@ public class BackgroundFitTests
     [MemberData(nameof(Screens))]
     public void The_background_keeps_its_aspect_and_covers_the_window_at_every_window_shape(string screen)
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var bg = Backgrounds[screen](w);
         var image = bg.RequireComponent<Image>();
         Assert.NotNull(image.Sprite);
@@ -58,7 +59,7 @@ public class BackgroundFitTests
         foreach (var (width, height) in Windows)
         {
             w.Host.Resize(width, height);
-            w.H.Step();
+            w.Headless.Step();
             var drawn = WorldBounds(bg, image.DrawRect);
             var window = new RectF(0, 0, width, height);
             var at = $"{screen} at {width}x{height}: drawn {drawn}, window {window}";

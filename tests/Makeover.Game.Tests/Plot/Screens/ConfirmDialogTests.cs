@@ -17,7 +17,7 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// </summary>
 public class ConfirmDialogTests
 {
-    const string Hub = PlotScreensWorld.Hub;
+    const string Hub = PlotScreenSteps.Hub;
     const string KeepDialog = Hub + "DelectPanel/Image/";
     const string FreeMakeUpEntry = Hub + "FreedomPanelA/Content/MakeUp/FreedomItemA/bg";
     const string Windows = "Env/CanvasWindows/";
@@ -53,7 +53,7 @@ public class ConfirmDialogTests
     [MemberData(nameof(Buttons))]
     public void Each_button_does_what_its_words_say(string dialog, string button, string words)
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var root = dialog switch
         {
             "keep look" => OpenKeepLookDialog(w),
@@ -67,7 +67,7 @@ public class ConfirmDialogTests
         var savedLook = w.Host.Saves.ReadAllBytes(FreeFaceSave);
 
         w.Click(root + button);
-        w.H.Step(3);
+        w.Headless.Step(3);
 
         switch ((dialog, button))
         {
@@ -86,7 +86,7 @@ public class ConfirmDialogTests
                 break;
             case ("keep look", "CloseBtn"):
                 Assert.False(w.Shows(Hub + "DelectPanel"));
-                w.H.Step(10);
+                w.Headless.Step(10);
                 Assert.Null(PanelController.Instance.Get<MainPanel>());
                 Assert.Equal(savedLook, w.Host.Saves.ReadAllBytes(FreeFaceSave));
                 break;
@@ -96,7 +96,7 @@ public class ConfirmDialogTests
                 break;
             case ("challenge goal", "GameStartButton"):
                 // Start: the goal window goes and the player plays on in the studio.
-                w.H.StepUntil(() => ChallengTipPanel.Instance is { isCaching: true, canvasGroup.Alpha: 0f }, 2, "the goal window to hide");
+                w.Headless.StepUntil(() => ChallengTipPanel.Instance is { isCaching: true, canvasGroup.Alpha: 0f }, 2, "the goal window to hide");
                 Assert.NotNull(PanelController.Instance.Get<MainPanel>());
                 break;
             case ("challenge goal", "BackButton"):
@@ -107,8 +107,8 @@ public class ConfirmDialogTests
                 break;
             case ("challenge failed", "Fail/fail_RestartButton"):
                 // Try again: the same level starts again, with its goal.
-                w.H.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() == null, 3, "the end window to close");
-                w.H.StepUntil(() => PanelController.Instance.Get<MainPanel>() != null, 3, "the studio again");
+                w.Headless.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() == null, 3, "the end window to close");
+                w.Headless.StepUntil(() => PanelController.Instance.Get<MainPanel>() != null, 3, "the studio again");
                 Assert.Equal(ChallengeLevel, CurrentChallengeLevel);
                 break;
             case ("challenge failed", "Fail/fail_HomeButton"):
@@ -120,7 +120,7 @@ public class ConfirmDialogTests
             case ("challenge failed", "Fail/fail_SkipButton"):
                 // Skip pays with a video: once it was watched the next level starts.
                 w.WatchVideoToTheEnd();
-                w.H.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() == null, 3, "the end window to close");
+                w.Headless.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() == null, 3, "the end window to close");
                 Assert.Equal(ChallengeLevel + 1, CurrentChallengeLevel);
                 break;
             case ("challenge won", _):
@@ -138,7 +138,7 @@ public class ConfirmDialogTests
     [Fact]
     public void The_keep_look_dialog_says_that_its_first_button_replaces_the_saved_look()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var root = OpenKeepLookDialog(w);
         Assert.Equal("Start Over?", w.TextAt(root + "Title/Text"));
         Assert.Equal("Start over with a fresh face? Your saved look will be replaced.", w.TextAt(root + "Text"));
@@ -147,57 +147,57 @@ public class ConfirmDialogTests
     static int CurrentChallengeLevel => LevelChallengeDataMgr.Instance._ChallengeGameData.CurrentChallengeLevel;
 
     // A player who made a look in free makeup before: the second visit asks whether to keep it.
-    static string OpenKeepLookDialog(PlotScreensWorld w)
+    static string OpenKeepLookDialog(BootedGame w)
     {
         w.OpenHub();
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         w.Click(FreeMakeUpEntry);
         var studio = WaitForStudio(w);
         studio.Role!.CreateItem(OwnLookItem);
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.True(studio.Role.SaveRole(false));
         PanelController.Instance.Close(nameof(MainPanel));
-        w.H.Advance(1);
+        w.Headless.Advance(1);
 
         w.OpenHub();
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         w.Click(FreeMakeUpEntry);
         Assert.True(w.Shows(Hub + "DelectPanel"));
         return KeepDialog;
     }
 
-    static string OpenUnlockWindow(PlotScreensWorld w)
+    static string OpenUnlockWindow(BootedGame w)
     {
         Assert.NotNull(PanelController.Instance.Open<AdsCongratulaPanel>(BigEquipType.Lips, 176, AdsCongratulaPanel.KindMakeup));
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.True(w.Shows(Windows + "AdsCongratulaWindow"));
         return UnlockWindow;
     }
 
-    static string OpenGoalWindow(PlotScreensWorld w)
+    static string OpenGoalWindow(BootedGame w)
     {
         LevelChallengeDataMgr.Instance._ChallengeGameData.CurrentChallengeLevel = ChallengeLevel;
         LevelChallengeDataMgr.Instance.ChallengeGame(null);
-        w.H.StepUntil(() => ChallengTipPanel.Instance != null && PanelController.Instance.Get<MainPanel>() != null, 3, "the goal window");
-        w.H.Step(2);
+        w.Headless.StepUntil(() => ChallengTipPanel.Instance != null && PanelController.Instance.Get<MainPanel>() != null, 3, "the goal window");
+        w.Headless.Step(2);
         return GoalWindow;
     }
 
-    static string OpenEndWindow(PlotScreensWorld w, ChallengeGameState state)
+    static string OpenEndWindow(BootedGame w, ChallengeGameState state)
     {
         OpenGoalWindow(w);
         w.Click(GoalWindow + "GameStartButton");
-        w.H.Step(2);
+        w.Headless.Step(2);
         w.VideosReady(true);
         Assert.NotNull(PanelController.Instance.Open<ChallengeEndPanel>((int)state, (int)ChallengeGameType.makeup));
-        w.H.Step(2);
+        w.Headless.Step(2);
         return EndWindow;
     }
 
-    static MainPanel WaitForStudio(PlotScreensWorld w)
+    static MainPanel WaitForStudio(BootedGame w)
     {
-        w.H.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { Role: not null }, 5, "the studio");
-        w.H.Step(2);
+        w.Headless.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { Role: not null }, 5, "the studio");
+        w.Headless.Step(2);
         return PanelController.Instance.Get<MainPanel>()!;
     }
 
@@ -205,7 +205,7 @@ public class ConfirmDialogTests
         studio.Role!.Node.GetComponentsInChildren<MakeUpItem>().Where(p => !p.Removed && p.dressObject != null)
             .Select(p => p.dressObject!.ID).Order().ToArray();
 
-    static int[] PackagedFreeFace(PlotScreensWorld w)
+    static int[] PackagedFreeFace(BootedGame w)
     {
         var face = LocalDataManager.Instance.ReadData<LocalRoleData>(FreeFaceSave);
         Assert.NotNull(face);

@@ -10,18 +10,18 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// <summary>The dialogue of a plot level, line by line, with skip and back.</summary>
 public class DialogueTests
 {
-    const string Dialogue = PlotScreensWorld.Dialogue;
+    const string Dialogue = PlotScreenSteps.Dialogue;
 
-    static PlotCommand Runner(PlotScreensWorld w) => w.Get<PlotPanel>()!.plotCommand!;
+    static PlotCommand Runner(BootedGame w) => w.Get<PlotPanel>()!.plotCommand!;
 
     /// <summary>The path of the current line's sub-panel.</summary>
-    static string Line(PlotScreensWorld w)
+    static string Line(BootedGame w)
     {
         var item = Runner(w).currentPlotItem;
         return item.go.Path + "/" + PlotItem.SubPanels[(int)item.Kind] + "/";
     }
 
-    static void WaitForText(PlotScreensWorld w) => w.H.Advance(PlotItem.TextFadeSeconds + 0.05);
+    static void WaitForText(BootedGame w) => w.Headless.Advance(PlotItem.TextFadeSeconds + 0.05);
 
     /// <summary>Adds a line to the level's dialogue (and, when given, a speaker of its own) for a case the shipped story lacks.</summary>
     static DressUp_PlotInfo AddLine(int level, int speaker, bool figure = false, bool icon = false, int role = 0, DressUp_Character? character = null)
@@ -37,7 +37,7 @@ public class DialogueTests
     [Fact]
     public void A_dialogue_plays_each_line_in_table_order_and_its_last_continue_opens_the_plot_end()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var lines = DressUp_GameDataMgr.Instance.Dic_PlotlevelItem[2];
         w.OpenDialogue(2);
         Assert.Equal("Picnic in the Park", w.TextAt(Dialogue + "TitleBG/Text"));
@@ -63,7 +63,7 @@ public class DialogueTests
             if (i % 2 == 0) w.Click(line + "BG/ContinueBtn");
             else w.Click(line + "BG"); // anywhere on the bubble counts as continue
         }
-        w.H.Step();
+        w.Headless.Step();
         Assert.Null(w.Get<PlotPanel>());
         Assert.NotNull(w.Get<PlotEndPanel>());
         Assert.DoesNotContain(w.Errors, e => !e.Contains("skeleton data")); // the outfits' art is not in yet
@@ -72,7 +72,7 @@ public class DialogueTests
     [Fact]
     public void Each_speaker_talks_from_its_own_panel_with_its_name_icon_and_figure()
     {
-        using var w = PlotScreensWorld.Boot(before: _ => { });
+        using var w = PlotScreenSteps.Boot(before: _ => { });
         DressUp_GameDataMgr.Instance._GameData.SetHeadName("RightHead");
         var data = DressUp_GameDataMgr.Instance;
         const int level = 6;
@@ -126,35 +126,35 @@ public class DialogueTests
     [Fact]
     public void A_single_line_dialogue_offers_the_last_label_at_once()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         DressUp_GameDataMgr.Instance.Dic_PlotlevelItem[3] = new();
         AddLine(3, 2);
         w.OpenDialogue(3);
         WaitForText(w);
         Assert.Equal("Let's Go!", w.TextAt(Line(w) + "BG/ContinueBtn/Text"));
         w.Click(Line(w) + "BG/ContinueBtn");
-        w.H.Step();
+        w.Headless.Step();
         Assert.NotNull(w.Get<PlotEndPanel>());
     }
 
     [Fact]
     public void Skip_goes_to_the_plot_end_and_back_to_the_hub_levels_stopping_the_level_one_timer()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.OpenDialogue(1);
         w.Click(Dialogue + "SkipBtn");
-        w.H.Step();
+        w.Headless.Step();
         Assert.Null(w.Get<PlotPanel>());
         Assert.NotNull(w.Get<PlotEndPanel>());
 
         // the stand-in end screen replays the dialogue from its first line
         w.Get<PlotEndPanel>()!.OnBackClicked();
-        w.H.Step();
+        w.Headless.Step();
         Assert.Equal(0, Runner(w).currentIndex);
 
         GameManager.Instance.M_IsLevel1 = true;
         w.Click(Dialogue + "BackBtn");
-        w.H.Step();
+        w.Headless.Step();
         Assert.Null(w.Get<PlotPanel>());
         Assert.False(GameManager.Instance.M_IsLevel1);
         var hub = w.Get<PlotSelectPanelNew>();
@@ -168,7 +168,7 @@ public class DialogueTests
     [InlineData(5, false)]
     public void Only_the_letter_level_shows_the_letter(int level, bool letter)
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.OpenDialogue(level);
         Assert.Equal(letter, w.Host.Find(Dialogue + "Mask/LetterPanel") != null);
     }
@@ -178,10 +178,10 @@ public class DialogueTests
     [InlineData(2, true)]   // a record but no lines: on to the plot end
     public void A_level_that_cannot_play_is_logged_and_the_player_moves_on(int level, bool hasRecord)
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         if (hasRecord) DressUp_GameDataMgr.Instance.Dic_PlotlevelItem.Remove(level);
         w.OpenDialogue(level);
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.Null(w.Get<PlotPanel>());
         Assert.Equal(hasRecord, w.Get<PlotEndPanel>() != null);
         Assert.Equal(!hasRecord, w.Get<PlotSelectPanelNew>() != null);

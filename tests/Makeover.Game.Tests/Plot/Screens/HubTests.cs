@@ -10,7 +10,7 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// <summary>The home hub: its tabs, its launch cards, the sound toggle and the letters reset.</summary>
 public class HubTests
 {
-    const string Hub = PlotScreensWorld.Hub;
+    const string Hub = PlotScreenSteps.Hub;
     const string Tabs = Hub + "SelectBottom/";
     const string Free = Hub + "FreedomPanelA/";
 
@@ -19,7 +19,7 @@ public class HubTests
     [Fact]
     public void A_new_hub_opens_on_the_free_modes_without_arguments_and_on_the_launch_cards_with_1()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
         Assert.True(FreePageShows(hub));
         Assert.False(w.Shows(Hub + "LevelPanel"));
@@ -34,7 +34,7 @@ public class HubTests
         Assert.False(w.Shows(Hub + "DelectPanel"));
 
         w.Panels.Close(nameof(PlotSelectPanelNew));
-        w.H.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
+        w.Headless.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
         Assert.Null(w.Get<PlotSelectPanelNew>());
         hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         Assert.True(hub.LevelBtn!.IsOn);
@@ -49,7 +49,7 @@ public class HubTests
     [Fact]
     public void The_tabs_switch_pages_one_at_a_time_and_the_photo_tab_leaves_the_page_as_it_is()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
         w.Click(Tabs + "LevelBtn");
         Assert.True(w.Shows(Hub + "LevelPanel"));
@@ -64,7 +64,7 @@ public class HubTests
         Assert.True(w.Shows(Hub + "LevelPanel"));
         Assert.False(w.Shows(Tabs + "PhotoBtn1"));
         Assert.DoesNotContain("openCard", AnalyticsController.Instance.SentEvents);
-        Assert.Equal(1, w.World.ActiveToasts);
+        Assert.Equal(1, w.ActiveToasts);
 
         w.Click(Tabs + "FreeDomBtn");
         Assert.Equal(DressUp_CacheType.Cache, hub.cacheType);
@@ -82,16 +82,16 @@ public class HubTests
     [Fact]
     public void The_free_entries_slide_in_from_beyond_the_left_edge_only_when_the_page_was_hidden()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         var items = new[] { hub.FreeDomDressUp!, hub.FreeDomSpa!, hub.FreeDomMakeUp!, hub.FreedomItemA!, hub.Manicure!, hub.FreeDomHairSpa! };
 
         w.Click(Tabs + "FreeDomBtn");
         var width = w.Node(Hub.TrimEnd('/')).Rect.Width;
         Assert.All(items, i => Assert.True(i.AnchoredPosition.X < -width * 0.5f, $"{i.Path} starts on screen"));
-        w.H.Advance(0.2);
+        w.Headless.Advance(0.2);
         Assert.True(items[0].AnchoredPosition.X > items[^1].AnchoredPosition.X, "the first entry leads");
-        w.H.Advance(0.5);
+        w.Headless.Advance(0.5);
         Assert.All(items, i => Assert.Equal(0f, i.AnchoredPosition.X, 1));
 
         hub.PlayFreedomEnterAni(); // the page is showing: nothing moves
@@ -100,18 +100,18 @@ public class HubTests
         // switched away mid-slide, the entries stop where the slide began
         w.Click(Tabs + "LevelBtn");
         w.Click(Tabs + "FreeDomBtn");
-        w.H.Step(3);
+        w.Headless.Step(3);
         w.Click(Tabs + "LevelBtn");
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         Assert.All(items, i => Assert.True(i.AnchoredPosition.X < -width * 0.5f));
     }
 
     [Fact]
     public void The_free_entries_are_open_and_say_their_games_are_on_the_way()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         foreach (var slot in PlotSelectPanelNew.FreedomSlots)
         {
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
@@ -119,7 +119,7 @@ public class HubTests
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
             if (slot != "MakeUp") w.Click(entry + "bg"); // the makeup studio is built: it launches
         }
-        Assert.True(w.World.ActiveToasts >= 1);
+        Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
         Assert.Empty(w.Errors);
     }
@@ -127,13 +127,13 @@ public class HubTests
     [Fact]
     public void Free_makeup_opens_the_studio_at_once_the_first_time_and_asks_to_keep_the_look_later()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.OpenHub();
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         var entry = Free + "Content/MakeUp/FreedomItemA/bg";
         w.Click(entry);
-        w.H.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio");
-        w.H.Step(2);
+        w.Headless.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio");
+        w.Headless.Step(2);
         Assert.True(w.Get<PlotSelectPanelNew>() is null or { isCaching: true }, "the hub closed");
         Assert.Equal(1000, w.Data.PlotLevel);
         Assert.False(w.Data.IsFirstFreeMakeUp);
@@ -141,21 +141,21 @@ public class HubTests
         Makeover.Game.Core.Panels.PanelController.Instance.Close(nameof(Makeover.Game.Makeup.MainPanel));
 
         w.OpenHub();
-        w.H.Advance(1);
+        w.Headless.Advance(1);
         w.Click(entry);
         Assert.True(w.Shows(Hub + "DelectPanel"));
         w.Click(Hub + "DelectPanel/Image/YesBtn");
-        w.H.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio again");
+        w.Headless.StepUntil(() => Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>() != null, 5, "the studio again");
         Assert.Empty(w.Errors);
     }
 
     [Fact]
     public void The_story_card_opens_the_level_list_and_its_back_button_the_launch_cards_again()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         w.Click(Hub + "LevelPanel/LaunchPanel/ViewPort/Content/LaunchItem_Level/StartButton");
-        w.H.Step();
+        w.Headless.Step();
         Assert.True(w.Shows(Hub + "LevelPanel/LevelScrollView"));
         Assert.True(w.Shows(Hub + "LevelPanel/BackButton"));
         Assert.False(w.Shows(Hub + "LevelPanel/LaunchPanel"));
@@ -165,7 +165,7 @@ public class HubTests
         Assert.Equal(DressUp_GameDataMgr.Instance.Dic_Pass.Count, hub.LevelItems.Count);
 
         w.Click(Hub + "LevelPanel/BackButton");
-        w.H.Step();
+        w.Headless.Step();
         Assert.False(w.Shows(Hub + "LevelPanel/LevelScrollView"));
         Assert.True(w.Shows(Hub + "LevelPanel/LaunchPanel"));
         Assert.True(w.Shows(Tabs.TrimEnd('/')));
@@ -176,7 +176,7 @@ public class HubTests
     [Fact]
     public void The_launch_cards_count_the_cleared_levels_and_the_won_challenges()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.Data.SetPlotLevelHaveCompleteCount(2);
         w.Data.SetPlotLevelHaveCompleteCount(5);
         w.Data.SetPlotLevelHaveCompleteCount(2);
@@ -194,7 +194,7 @@ public class HubTests
     [Fact]
     public void The_sound_toggle_flips_the_setting_and_its_icon_follows_the_setting_from_anywhere()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         string Icon() => hub.musicBtnImage!.Sprite!.Name;
         Assert.Equal("Video_Open", Icon());
@@ -211,7 +211,7 @@ public class HubTests
     [Fact]
     public void The_letters_reset_leaves_eight_letters_unread_and_the_first_eight_chats_at_their_start()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var prefs = PrefsData.Instance;
         prefs.SetInt("PersonalLetterCount", 2);
         prefs.SetString("GetCurrentNpc3", "path");
@@ -232,7 +232,7 @@ public class HubTests
     [Fact]
     public void The_confirm_dialog_closes_without_starting_anything()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
         hub.DelectPanel!.SetActive(true);
         Assert.Equal("Start over with a fresh face? Your saved look will be replaced.", w.TextAt(Hub + "DelectPanel/Image/Text"));

@@ -11,39 +11,39 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// <summary>The level list of the hub: its cards' marks and locks, and starting a level from a card.</summary>
 public class LevelCardTests
 {
-    const string List = PlotScreensWorld.Hub + "LevelPanel/LevelScrollView/ViewPort/Content/";
+    const string List = PlotScreenSteps.Hub + "LevelPanel/LevelScrollView/ViewPort/Content/";
 
     static string Card(int level) => List + "LevelItem" + level + "/";
 
-    static PlotScreensWorld BootOnTheList(Action<PlotScreensWorld>? seed = null)
+    static BootedGame BootOnTheList(Action<BootedGame>? seed = null)
     {
-        var w = PlotScreensWorld.Boot();
+        var w = PlotScreenSteps.Boot();
         seed?.Invoke(w);
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         hub.ShowLevelList(true);
-        w.H.Step();
+        w.Headless.Step();
         return w;
     }
 
     /// <summary>Turns the wheel over the list until the card of <paramref name="level"/> is in view.</summary>
-    static void ScrollTo(PlotScreensWorld w, int level)
+    static void ScrollTo(BootedGame w, int level)
     {
-        var view = w.Node(PlotScreensWorld.Hub + "LevelPanel/LevelScrollView/ViewPort");
-        w.H.MoveTo(w.H.ScreenCenterOf(view.Path));
-        for (var i = 0; i < 60 && !InView(); i++) w.H.Wheel(-1);
-        w.H.Advance(0.3);
+        var view = w.Node(PlotScreenSteps.Hub + "LevelPanel/LevelScrollView/ViewPort");
+        w.Headless.MoveTo(w.Headless.ScreenCenterOf(view.Path));
+        for (var i = 0; i < 60 && !InView(); i++) w.Headless.Wheel(-1);
+        w.Headless.Advance(0.3);
         Assert.True(InView(), $"level {level}'s card never came into view");
 
         bool InView()
         {
             w.Host.RunLayout();
-            var y = w.H.ScreenCenterOf(Card(level) + "StartBtn").Y;
+            var y = w.Headless.ScreenCenterOf(Card(level) + "StartBtn").Y;
             var corners = view.WorldCorners();
             return y > corners.Min(c => c.Y) + 40 && y < corners.Max(c => c.Y) - 200;
         }
     }
 
-    static PlotLevelDesItem Item(PlotScreensWorld w, int level) =>
+    static PlotLevelDesItem Item(BootedGame w, int level) =>
         w.Get<PlotSelectPanelNew>()!.LevelItems.Single(i => i.pass.passID == level);
 
     [Fact]
@@ -93,7 +93,7 @@ public class LevelCardTests
         Assert.False(w.Shows(Card(7) + "Lock"));
         Assert.False(Item(w, 7).isAdLocked);
         Assert.True(Item(w, 5).isAdLocked);
-        Assert.True(w.H.Log.Contains("entry 0 (level 99)"));
+        Assert.True(w.Headless.Log.Contains("entry 0 (level 99)"));
         Assert.Equal([99, 7], w.Data.GetPlotLevel());
     }
 
@@ -115,7 +115,7 @@ public class LevelCardTests
         Assert.DoesNotContain("openpass", AnalyticsController.Instance.SentEvents);
 
         // every later hub shows it open
-        w.H.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
+        w.Headless.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         Assert.False(hub.LevelItems.Single(i => i.pass.passID == 5).isAdLocked);
     }
@@ -127,7 +127,7 @@ public class LevelCardTests
         w.VideosReady(false);
         ScrollTo(w, 7);
         w.Click(Card(7) + "Lock/Image");
-        Assert.Equal(1, w.World.ActiveToasts);
+        Assert.Equal(1, w.ActiveToasts);
         Assert.True(Item(w, 7).isAdLocked);
         Assert.Empty(w.Data.GetPlotLevel());
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
@@ -160,7 +160,7 @@ public class LevelCardTests
         });
         GameTypeCon.Instance.gameType = GameTypeCon.GameType.Challenge;
         w.Click(Card(3) + "StartBtn");
-        w.H.Step();
+        w.Headless.Step();
         Assert.Equal(3, w.Data.PlotLevel);
         Assert.True(w.Data.IsFirstGame);
         Assert.True(w.Data.IsFirstPlot);
@@ -172,12 +172,12 @@ public class LevelCardTests
 
         // the first-time event goes once, the plain one every time
         w.Get<PlotPanel>()!.OnBackClicked();
-        w.H.Step(2);
+        w.Headless.Step(2);
         w.Get<PlotSelectPanelNew>()!.ShowLevelList(true);
-        w.H.Step();
+        w.Headless.Step();
         w.Click(Card(4) + "StartBtn");
-        Assert.Equal(2, w.World.Events("app", "openpass").Count);
-        Assert.Single(w.World.Events("app", "first_openpass"));
+        Assert.Equal(2, w.Events("app", "openpass").Count);
+        Assert.Single(w.Events("app", "first_openpass"));
         Assert.Equal("3_4_", EventTempData.Instance.GetOpenLevel());
     }
 
@@ -198,10 +198,10 @@ public class LevelCardTests
         w.Get<PlotPanel>()!.OnBackClicked();
         Assert.False(GameManager.Instance.M_IsLevel1);
         w.Panels.Close(nameof(PlotSelectPanelNew));
-        w.H.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
+        w.Headless.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         hub.ShowLevelList(true);
-        w.H.Step();
+        w.Headless.Step();
         Assert.False(w.Shows(Card(1) + "StartBtn/ClickEffect"));
         w.Click(Card(1) + "StartBtn");
         Assert.True(GameManager.Instance.M_IsLevel1);
@@ -213,7 +213,7 @@ public class LevelCardTests
         using var w = BootOnTheList();
         Assert.NotEmpty(DressUp_GameDataMgr.Instance.Dic_PlotLevelLockItem);
         w.Panels.Close(nameof(PlotSelectPanelNew));
-        w.H.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
+        w.Headless.Advance(PlotSelectPanelNew.CacheSeconds + 0.1);
         Assert.Null(w.Get<PlotSelectPanelNew>());
         Assert.Empty(DressUp_GameDataMgr.Instance.Dic_PlotLevelLockItem);
     }

@@ -15,38 +15,38 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// </summary>
 public class NotBuiltYetTests
 {
-    const string Title = PlotScreensWorld.Title;
-    const string Tabs = PlotScreensWorld.Hub + "SelectBottom/";
-    const string End = PlotScreensWorld.Canvas + "PlotEndPanel/";
+    const string Title = PlotScreenSteps.Title;
+    const string Tabs = PlotScreenSteps.Hub + "SelectBottom/";
+    const string End = PlotScreenSteps.Canvas + "PlotEndPanel/";
 
     static IEnumerable<string> ToastsShown() =>
         (GamePool.Instance.Dic_Pool.GetValueOrDefault(ToolBox.TipLayout) ?? [])
             .Where(t => t.ActiveSelf).Select(t => t.Require<Text>("Text").Value);
 
     // Every analytics line (events, timed events, properties) of both services.
-    static int AnalyticsLines(PlotScreensWorld w) => w.World.Lines(ServiceSettings.AnalyticsFile).Count;
+    static int AnalyticsLines(BootedGame w) => w.Lines(ServiceSettings.AnalyticsFile).Count;
 
     [Fact]
     public void The_promotion_icon_says_its_page_is_not_built_and_no_launch_reports_it_opened()
     {
         var root = HeadlessHost.NewScratchFolder("data");
-        PlotScreensWorld.Boot(root).Host.KeyValues.Flush();
-        using var w = PlotScreensWorld.Boot(root); // a later launch, on which the promotion would open by itself
+        PlotScreenSteps.Boot(root).Host.KeyValues.Flush();
+        using var w = PlotScreenSteps.Boot(root); // a later launch, on which the promotion would open by itself
         var before = AnalyticsLines(w);
 
         w.Click(Title + "Start/MatrixBG/MatrixBtn");
 
         Assert.Equal(["The promotion page is not built yet."], ToastsShown());
         Assert.Equal(before, AnalyticsLines(w));
-        Assert.Empty(w.World.Events(AppAnalyticsService.ServiceName, "homematrixbtn"));
-        Assert.Empty(w.World.Events(AppAnalyticsService.ServiceName, "first_homematrixbtn"));
+        Assert.Empty(w.Events(AppAnalyticsService.ServiceName, "homematrixbtn"));
+        Assert.Empty(w.Events(AppAnalyticsService.ServiceName, "first_homematrixbtn"));
         Assert.True(w.Shows(Title + "Start"));
     }
 
     [Fact]
     public void The_photo_tab_says_its_room_is_not_built_and_the_hub_stays_on_its_page()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         var before = AnalyticsLines(w);
 
@@ -56,7 +56,7 @@ public class NotBuiltYetTests
         Assert.Equal(before, AnalyticsLines(w));
         Assert.True(hub.LevelBtn!.IsOn);
         Assert.False(hub.PhotoBtn!.IsOn);
-        Assert.True(w.Shows(PlotScreensWorld.Hub + "LevelPanel"));
+        Assert.True(w.Shows(PlotScreenSteps.Hub + "LevelPanel"));
         Assert.False(w.Shows(Tabs + "PhotoBtn1"));
         Assert.Equal(1f, hub.PhotoBtnImg!.Color.A);
     }
@@ -64,10 +64,10 @@ public class NotBuiltYetTests
     [Fact]
     public void The_plot_end_says_the_story_is_over_and_its_button_goes_back_to_the_levels()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.OpenDialogue(2);
-        w.Click(PlotScreensWorld.Dialogue + "SkipBtn");
-        w.H.Step(2);
+        w.Click(PlotScreenSteps.Dialogue + "SkipBtn");
+        w.Headless.Step(2);
         Assert.NotNull(w.Get<PlotEndPanel>());
         Assert.Equal("Picnic in the Park", w.TextAt(End + "TitleBG/Text"));
         Assert.Equal("Story Complete!", w.TextAt(End + "Message/Title/Text"));
@@ -75,11 +75,11 @@ public class NotBuiltYetTests
         Assert.Equal("Back to the levels", w.TextAt(End + "HomeBtn/Text"));
 
         w.Click(End + "HomeBtn");
-        w.H.Step(2);
+        w.Headless.Step(2);
 
         Assert.Null(w.Get<PlotEndPanel>());
         Assert.True(w.Get<PlotSelectPanelNew>()!.LevelBtn!.IsOn);
-        Assert.True(w.Shows(PlotScreensWorld.Hub + "LevelPanel"));
+        Assert.True(w.Shows(PlotScreenSteps.Hub + "LevelPanel"));
         Assert.DoesNotContain(w.Errors, e => !e.Contains("skeleton data", StringComparison.Ordinal)); // the outfits' art is not in yet
     }
 }

@@ -15,7 +15,7 @@ namespace Makeover.Game.Tests.Plot.Screens;
 /// </summary>
 public class SmallWindowLayoutTests
 {
-    const string Hub = PlotScreensWorld.Hub;
+    const string Hub = PlotScreenSteps.Hub;
 
     static readonly (int W, int H)[] Windows = [(360, 800), (400, 400), (540, 960), (800, 600), (1280, 720)];
 
@@ -41,15 +41,15 @@ public class SmallWindowLayoutTests
     [Fact]
     public void The_title_text_stays_inside_the_body_of_its_ribbon()
     {
-        using var w = PlotScreensWorld.Boot();
-        var logo = w.Node(PlotScreensWorld.Title + "Start/Logo");
-        var name = w.Node(PlotScreensWorld.Title + "Start/Logo/Name");
+        using var w = PlotScreenSteps.Boot();
+        var logo = w.Node(PlotScreenSteps.Title + "Start/Logo");
+        var name = w.Node(PlotScreenSteps.Title + "Start/Logo/Name");
         // The ribbon's body in the logo art (600 x 330, y up): x 80..520, and 40..124 where it is lowest.
         var body = new RectF(80, 40, 440, 84);
         foreach (var (width, height) in Windows)
         {
             w.Host.Resize(width, height);
-            w.H.Step();
+            w.Headless.Step();
             var rect = RectIn(name, logo);
             rect = rect with { X = rect.X - logo.Rect.X, Y = rect.Y - logo.Rect.Y };
             Assert.True(Inside(rect, body), $"{width}x{height}: the title's text rect {rect} leaves the ribbon {body}");
@@ -60,14 +60,14 @@ public class SmallWindowLayoutTests
     [Fact]
     public void The_tab_separators_sit_between_the_tabs_at_every_width()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         var bar = w.Node(Hub + "SelectBottom");
         string[] tabs = ["LevelBtn", "FreeDomBtn", "PhotoBtn", "LevelBtn1", "FreeDomBtn1", "PhotoBtn1"];
         foreach (var (width, height) in Windows)
         {
             w.Host.Resize(width, height);
-            w.H.Step();
+            w.Headless.Step();
             var left = RectIn(w.Node(Hub + "SelectBottom/Separator1"), bar);
             var right = RectIn(w.Node(Hub + "SelectBottom/Separator2"), bar);
             Assert.True(left.XMax < right.X, "the separators are in tab order");
@@ -83,10 +83,10 @@ public class SmallWindowLayoutTests
     [Fact]
     public void A_video_locked_level_card_is_veiled_from_top_to_bottom()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         hub.ShowLevelList(true);
-        w.H.Step();
+        w.Headless.Step();
         var level = DressUp_GameDataMgr.Instance.Dic_PlotLevelLockItem.Keys.Min();
         var card = w.Node(Hub + "LevelPanel/LevelScrollView/ViewPort/Content/LevelItem" + level);
         Assert.True(w.Shows(card.Path + "/Lock"));
@@ -97,24 +97,24 @@ public class SmallWindowLayoutTests
     [Fact]
     public void One_wheel_notch_scrolls_the_level_list_by_one_row_of_cards()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
         hub.ShowLevelList(true);
-        w.H.Step();
+        w.Headless.Step();
         var content = w.Node(Hub + "LevelPanel/LevelScrollView/ViewPort/Content");
         var grid = content.RequireComponent<GridLayoutGroup>();
-        w.H.MoveTo(w.H.ScreenCenterOf(Hub + "LevelPanel/LevelScrollView/ViewPort"));
+        w.Headless.MoveTo(w.Headless.ScreenCenterOf(Hub + "LevelPanel/LevelScrollView/ViewPort"));
         var before = content.AnchoredPosition.Y;
-        w.H.Wheel(-1);
+        w.Headless.Wheel(-1);
         Assert.Equal(grid.CellSize.Y + grid.Spacing.Y, content.AnchoredPosition.Y - before, 0.5f);
     }
 
     [Fact]
     public void The_no_video_toast_keeps_its_text_clear_of_its_rounded_ends()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         ToolBox.TopToHide(w.Host, 10018);
-        var toast = w.Node(PlotScreensWorld.Canvas.Replace("Canvas", "CanvasTips") + "Tip");
+        var toast = w.Node(PlotScreenSteps.Canvas.Replace("Canvas", "CanvasTips") + "Tip");
         var text = toast.Require<Text>("Text");
         var inner = RectIn(text.Node, toast);
         var outer = toast.Rect;

@@ -4,19 +4,20 @@ using Makeover.Engine.UI;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Plot.Screens;
+using Makeover.Game.Tests.Services;
 
 namespace Makeover.Game.Tests.Plot.Screens;
 
 /// <summary>The title screen, the head choice and the way to the hub.</summary>
 public class TitleScreenTests
 {
-    const string Title = PlotScreensWorld.Title;
+    const string Title = PlotScreenSteps.Title;
     const string Heads = Title + "Select/ToggleGroup/";
 
-    static void PressStart(PlotScreensWorld w)
+    static void PressStart(BootedGame w)
     {
         w.Click(Title + "Start/StartBtn");
-        w.H.Advance(1); // the heads' entrance
+        w.Headless.Advance(1); // the heads' entrance
     }
 
     public static TheoryData<string, string[], string, string> HeadChoices => new()
@@ -32,7 +33,7 @@ public class TitleScreenTests
     [MemberData(nameof(HeadChoices))]
     public void Start_then_a_head_then_OK_stores_the_head_and_opens_the_hub_on_its_free_modes(string what, string[] taps, string stored, string reported)
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         Assert.True(w.Shows(Title + "Start/Logo"), what);
         Assert.False(w.Shows(Title + "Select"));
         Assert.Equal("Start", w.TextAt(Title + "Start/StartBtn/Text"));
@@ -55,13 +56,13 @@ public class TitleScreenTests
         }
 
         w.Click(Title + "Select/OkBtn");
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.Equal(stored, DressUp_GameDataMgr.Instance._GameData.GetHeadName());
         Assert.Null(w.Get<PlotStartPanel>());
         var hub = w.Get<PlotSelectPanelNew>();
         Assert.NotNull(hub);
         Assert.True(hub!.FreeDomBtn!.IsOn);
-        var reports = w.World.AppParams("selecthead");
+        var reports = w.AppParams("selecthead");
         Assert.Equal(2, reports.Count);
         Assert.Equal(reported, reports[0]["first_selectHead"]);
         Assert.Equal(reported, reports[1]["head"]);
@@ -71,7 +72,7 @@ public class TitleScreenTests
     [Fact]
     public void The_heads_take_taps_from_the_first_moment_of_their_entrance_and_settle_after_it()
     {
-        using var w = PlotScreensWorld.Boot();
+        using var w = PlotScreenSteps.Boot();
         var title = w.Get<PlotStartPanel>()!;
         w.Click(Title + "Start/StartBtn");
         var heads = new[] { title.Cg_DefaultHead!, title.Cg_LeftHead!, title.Cg_RightHead! };
@@ -83,7 +84,7 @@ public class TitleScreenTests
         Assert.Equal("RightHead", title.HeadName);
         Assert.True(title.isSelectHead);
 
-        w.H.Advance(PlotStartPanel.HeadFadeStep * 2 + PlotStartPanel.HeadFadeSeconds);
+        w.Headless.Advance(PlotStartPanel.HeadFadeStep * 2 + PlotStartPanel.HeadFadeSeconds);
         Assert.All(heads, g => Assert.Equal(1f, g.Alpha, 3));
         Assert.All(heads, g => Assert.Equal(1f, g.Node.LocalScale.X, 3));
     }
@@ -97,7 +98,7 @@ public class TitleScreenTests
     [InlineData("", "EN")]
     public void The_logo_follows_the_system_language(string language, string logo)
     {
-        using var w = PlotScreensWorld.Boot(before: h => h.Platform.SystemLanguage = language);
+        using var w = PlotScreenSteps.Boot(before: h => h.Platform.SystemLanguage = language);
         var image = w.Node(Title + "Start/Logo").RequireComponent<Image>();
         Assert.Equal(logo, image.Sprite?.Name);
         Assert.Equal(image.Sprite!.NativeSize, image.Node.Size); // the logo keeps its own size
@@ -107,24 +108,24 @@ public class TitleScreenTests
     public void First_time_events_go_once_per_installation_and_the_others_every_launch()
     {
         var root = HeadlessHost.NewScratchFolder("data");
-        PlotScreensWorld? last = null;
+        BootedGame? last = null;
         for (var launch = 1; launch <= 3; launch++)
         {
-            var w = PlotScreensWorld.Boot(root);
+            var w = PlotScreenSteps.Boot(root);
             PressStart(w);
             w.Click(Title + "Select/OkBtn");
-            w.H.Step(2);
+            w.Headless.Step(2);
             w.Host.KeyValues.Flush();
             last = w;
         }
         using (last)
         {
             // The promotion panel is not built, so no launch reports that it opened.
-            Assert.Empty(last!.World.Events(AppAnalyticsServiceName, "homematrixbtn"));
-            Assert.Empty(last.World.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
-            Assert.Equal(3, last.World.Events(AppAnalyticsServiceName, "startgame").Count);
-            Assert.Single(last.World.Events(AppAnalyticsServiceName, "first_startgame"));
-            var heads = last.World.AppParams("selecthead");
+            Assert.Empty(last!.Events(AppAnalyticsServiceName, "homematrixbtn"));
+            Assert.Empty(last.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
+            Assert.Equal(3, last.Events(AppAnalyticsServiceName, "startgame").Count);
+            Assert.Single(last.Events(AppAnalyticsServiceName, "first_startgame"));
+            var heads = last.AppParams("selecthead");
             Assert.Equal(4, heads.Count);
             Assert.Single(heads, p => p.ContainsKey("first_selectHead"));
             Assert.False(Makeover.Game.Core.Data.GameDataManager.Instance._GameData.IsFirstEnterGame);
@@ -135,14 +136,14 @@ public class TitleScreenTests
     public void The_chosen_head_is_kept_over_a_relaunch_on_the_head_choice_and_in_the_dialogue()
     {
         var root = HeadlessHost.NewScratchFolder("data");
-        var first = PlotScreensWorld.Boot(root);
+        var first = PlotScreenSteps.Boot(root);
         PressStart(first);
         first.Click(Heads + "LeftHead");
         first.Click(Title + "Select/OkBtn");
-        first.H.Step(2);
+        first.Headless.Step(2);
         first.Host.KeyValues.Flush();
 
-        using var w = PlotScreensWorld.Boot(root);
+        using var w = PlotScreenSteps.Boot(root);
         PressStart(w);
         foreach (var head in new[] { "DefaultHead", "LeftHead", "RightHead" })
         {
@@ -152,12 +153,12 @@ public class TitleScreenTests
             Assert.Equal(on ? "SelectPlayerBg" : "UnSelectPlayerBg", w.Node(Heads + head).RequireComponent<Image>().Sprite?.Name);
         }
         w.Click(Title + "Select/OkBtn"); // confirming untouched keeps the stored head
-        w.H.Step(2);
+        w.Headless.Step(2);
         Assert.Equal("LeftHead", DressUp_GameDataMgr.Instance._GameData.GetHeadName());
 
         // The heroine's figure in level 1's second line wears that head: its face and its own hair.
         w.OpenDialogue(1);
-        w.H.Advance(PlotItem.TextFadeSeconds + 0.05);
+        w.Headless.Advance(PlotItem.TextFadeSeconds + 0.05);
         var item = w.Get<PlotPanel>()!.plotCommand!.currentPlotItem;
         w.Click(item.go.Path + "/" + PlotItem.SubPanels[(int)item.Kind] + "/BG/ContinueBtn");
         var line = w.Get<PlotPanel>()!.plotCommand!.currentPlotItem;
