@@ -2,13 +2,12 @@ using Makeover.Engine;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
-[assembly: TestFramework("Makeover.Backend.Tests.ScratchCleanupFramework", "Makeover.Backend.Tests")]
-
-namespace Makeover.Backend.Tests;
+namespace Makeover.Tests.Shared;
 
 /// <summary>
-/// xUnit's own framework that, once every test of this assembly has run, deletes the scratch folders
-/// the headless games made, including any a test did not clean up itself.
+/// xUnit's own framework that, once every test of an assembly has run, deletes the scratch folders
+/// the headless games made, including any a test did not clean up itself. Each test project links
+/// this file and names it as its framework (tests/Directory.Build.props).
 /// </summary>
 public sealed class ScratchCleanupFramework : XunitTestFramework
 {
