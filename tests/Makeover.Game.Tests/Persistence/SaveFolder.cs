@@ -34,20 +34,9 @@ internal sealed class SaveFolder : IDisposable
 /// A storage that dies in the middle of writing the temporary file, like a save cut short by a crash:
 /// half of the bytes reach "&lt;file&gt;.tmp", the rename never happens.
 /// </summary>
-internal sealed class DyingSaveStorage(SaveStorage inner) : ISaveStorage
+internal sealed class DyingSaveStorage(SaveStorage inner) : ForwardingSaveStorage(inner)
 {
-    public string Root => inner.Root;
-    public bool FileExists(string relativePath) => inner.FileExists(relativePath);
-    public bool DirectoryExists(string relativePath) => inner.DirectoryExists(relativePath);
-    public void CreateDirectory(string relativePath) => inner.CreateDirectory(relativePath);
-    public byte[]? ReadAllBytes(string relativePath) => inner.ReadAllBytes(relativePath);
-    public bool Delete(string relativePath) => inner.Delete(relativePath);
-    public IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null) => inner.ListFiles(relativeFolder, extension);
-    public string? FullPath(string relativePath) => inner.FullPath(relativePath);
-    public long FileLength(string relativePath) => inner.FileLength(relativePath);
-    public bool Move(string fromPath, string toPath) => inner.Move(fromPath, toPath);
-
-    public bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
+    public override bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
     {
         using (var temp = File.Create(inner.FullPath(relativePath) + ".tmp"))
             temp.Write(data[..(data.Length / 2)]);

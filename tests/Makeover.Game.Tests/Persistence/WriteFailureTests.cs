@@ -19,21 +19,11 @@ public sealed class WriteFailureTests : IDisposable
     }
 
     /// <summary>Counts the writes tried per file.</summary>
-    sealed class CountingStorage(SaveStorage inner) : ISaveStorage
+    sealed class CountingStorage(SaveStorage inner) : ForwardingSaveStorage(inner)
     {
         public Dictionary<string, int> Writes { get; } = new(StringComparer.Ordinal);
-        public string Root => inner.Root;
-        public bool FileExists(string relativePath) => inner.FileExists(relativePath);
-        public bool DirectoryExists(string relativePath) => inner.DirectoryExists(relativePath);
-        public void CreateDirectory(string relativePath) => inner.CreateDirectory(relativePath);
-        public byte[]? ReadAllBytes(string relativePath) => inner.ReadAllBytes(relativePath);
-        public bool Delete(string relativePath) => inner.Delete(relativePath);
-        public IReadOnlyList<string> ListFiles(string relativeFolder, string? extension = null) => inner.ListFiles(relativeFolder, extension);
-        public string? FullPath(string relativePath) => inner.FullPath(relativePath);
-        public long FileLength(string relativePath) => inner.FileLength(relativePath);
-        public bool Move(string fromPath, string toPath) => inner.Move(fromPath, toPath);
 
-        public bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
+        public override bool WriteAllBytes(string relativePath, ReadOnlySpan<byte> data)
         {
             Writes[relativePath] = Writes.GetValueOrDefault(relativePath) + 1;
             return inner.WriteAllBytes(relativePath, data);
