@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Facespa;
@@ -5,7 +7,7 @@ using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Data;
 
-public sealed class TableManagerTests
+public sealed partial class TableManagerTests
 {
     const string Path = "Tables/test";
 
@@ -158,5 +160,47 @@ public sealed class TableManagerTests
 
         Assert.Equal(0, e.Line);
         Assert.Contains("MakeUp/Tables/none.txt", e.Message);
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true, PropertyNameCaseInsensitive = true)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class CaseBlindRows : JsonSerializerContext;
+
+    [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class LenientNumberRows : JsonSerializerContext;
+
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class PropertiesOnlyRows : JsonSerializerContext;
+
+    [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class LooseSyntaxRows : JsonSerializerContext;
+
+    public static TheoryData<JsonTypeInfo<DressPath>> OtherReadingRules => new()
+    {
+        CaseBlindRows.Default.DressPath,
+        LenientNumberRows.Default.DressPath,
+        PropertiesOnlyRows.Default.DressPath,
+        LooseSyntaxRows.Default.DressPath,
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherReadingRules))]
+    public void MetadataWithOtherReadingRulesIsRefusedBeforeAnyLineIsRead(JsonTypeInfo<DressPath> rows)
+    {
+        var tables = new TableManager(new MemoryResources().Table(Path, "[\n{\"ID\": 1, \"deleteid\": \"9\"}\n]"));
+        var map = new Dictionary<int, DressPath>();
+
+        Assert.Throws<ArgumentException>(() => tables.LoadTable(Path, map, rows));
+
+        Assert.Empty(map);
+    }
+
+    [Fact]
+    public void TheGameRunsWithoutTheReflectionBasedSerialiser()
+    {
+        // The test process has the same switch as the game, so every table test here reads through generated metadata only.
+        Assert.False(JsonSerializer.IsReflectionEnabledByDefault);
     }
 }
