@@ -83,7 +83,7 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
         if (_makeUpItems is null)
         {
             _makeUpItems = new Dictionary<int, DressObject>();
-            new TableManager(content).LoadTable(MakeUpTable, _makeUpItems);
+            new TableManager(content).LoadTable(MakeUpTable, _makeUpItems, MakeupTableJson.Default.DressObject);
         }
         return _makeUpItems;
     }
@@ -93,7 +93,7 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
         if (_dressItems is null)
         {
             _dressItems = new Dictionary<int, PlotDressObject>();
-            new DressUp_TableManager(content).LoadTable(DressTable, _dressItems);
+            new DressUp_TableManager(content).LoadTable(DressTable, _dressItems, PlotTableJson.Default.PlotDressObject);
         }
         return _dressItems;
     }
@@ -103,7 +103,7 @@ internal sealed class DefaultSaveBuilder(IResourceStore content)
         if (_dressCategories is null)
         {
             _dressCategories = new Dictionary<int, PlotDressUpPath>();
-            new DressUp_TableManager(content).LoadFilePathTable(DressCategoryTable, _dressCategories);
+            new DressUp_TableManager(content).LoadFilePathTable(DressCategoryTable, _dressCategories, PlotTableJson.Default.PlotDressUpPath);
         }
         return _dressCategories;
     }

@@ -41,8 +41,8 @@ public sealed class AlbumData : HostSingleTon<AlbumData>, IHostBound<AlbumData>
     public void LoadStickerTables()
     {
         var tables = TableManager.Of(_host);
-        tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic);
-        tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic);
+        tables.LoadTable(ConstCenter.Path_TagsPath, TagsPathDic, AlbumTableJson.Default.TagsPath);
+        tables.LoadTable(ConstCenter.Path_TagsItem, TagsObjectDic, AlbumTableJson.Default.TagObject);
     }
 
     /// <summary>Every card item of a category, in table order; a new list each call.</summary>

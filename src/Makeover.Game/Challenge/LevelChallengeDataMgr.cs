@@ -69,9 +69,9 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
     public void LoadTables()
     {
         var tables = TableManager.Instance;
-        tables.LoadTable(Path_ChallengeType, Dic_ChallengeTypeObj);
-        tables.LoadTable(Path_CombDressUp, Dic_ChallengeDressUpObj);
-        tables.LoadTable(Path_CombMakeUp, Dic_ChallengeMakeUpObj);
+        tables.LoadTable(Path_ChallengeType, Dic_ChallengeTypeObj, ChallengeTableJson.Default.ChallengeLevelObj);
+        tables.LoadTable(Path_CombDressUp, Dic_ChallengeDressUpObj, ChallengeTableJson.Default.ChallengeDressUpObj);
+        tables.LoadTable(Path_CombMakeUp, Dic_ChallengeMakeUpObj, ChallengeTableJson.Default.ChallengeMakeUpObj);
     }
 
     /// <summary>Starts a run of the current challenge level; <paramref name="callback"/> runs once its first screen and the goal window are open.</summary>

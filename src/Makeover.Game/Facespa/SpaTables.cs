@@ -17,7 +17,7 @@ public sealed class SpaTables : SingleTon<SpaTables>
     public void Load()
     {
         var tables = TableManager.Instance;
-        tables.LoadTable_Deploy_SPA(ConstCenter.Path_DeploySPA, Dic_DeploySPA);
-        tables.LoadTable_SPA_ItemClass(ConstCenter.Path_SPAItemClass, Dic_SpaItemClass);
+        tables.LoadTable_Deploy_SPA(ConstCenter.Path_DeploySPA, Dic_DeploySPA, FacespaTableJson.Default.Deploy_SPA);
+        tables.LoadTable_SPA_ItemClass(ConstCenter.Path_SPAItemClass, Dic_SpaItemClass, FacespaTableJson.Default.SPA_ItemClass);
     }
 }

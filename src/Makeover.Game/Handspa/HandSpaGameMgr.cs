@@ -41,9 +41,9 @@ public sealed class HandSpaGameMgr : SingleTon<HandSpaGameMgr>
     public void Init()
     {
         var tables = TableManager.Instance;
-        tables.LoadTable(HandSpaConstValue.nailtype, Dic_NailType);
-        tables.LoadTable(HandSpaConstValue.deploy_nail, Dic_NailObject);
-        tables.LoadFilePathTable(HandSpaConstValue.nailfilepath, Dic_NailFilePath);
+        tables.LoadTable(HandSpaConstValue.nailtype, Dic_NailType, HandspaTableJson.Default.NailType);
+        tables.LoadTable(HandSpaConstValue.deploy_nail, Dic_NailObject, HandspaTableJson.Default.NailObject);
+        tables.LoadFilePathTable(HandSpaConstValue.nailfilepath, Dic_NailFilePath, HandspaTableJson.Default.NailFilePath);
         CheckTables();
 
         var global = DressUp_GameDataMgr.Instance.Dic_Global;

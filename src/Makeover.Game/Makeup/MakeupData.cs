@@ -41,11 +41,11 @@ public sealed partial class MakeupData : SingleTon<MakeupData>
     public void LoadItemTables()
     {
         var tables = TableManager.Instance;
-        tables.LoadTable(ConstCenter.Path_DressItem, DressAllItem);
-        tables.LoadFilePathTable(ConstCenter.Path_FilePath, DressItemPath);
+        tables.LoadTable(ConstCenter.Path_DressItem, DressAllItem, MakeupTableJson.Default.DressObject);
+        tables.LoadFilePathTable(ConstCenter.Path_FilePath, DressItemPath, MakeupTableJson.Default.DressPath);
     }
 
     /// <summary>Loads the rating-reward rows.</summary>
     /// <exception cref="TableLoadException">The table is missing or broken.</exception>
-    public void LoadEvaluationTable() => TableManager.Instance.LoadTable(ConstCenter.Path_Evaluation, Dic_Evaluation);
+    public void LoadEvaluationTable() => TableManager.Instance.LoadTable(ConstCenter.Path_Evaluation, Dic_Evaluation, MakeupTableJson.Default.Evaluation);
 }

@@ -1,18 +1,21 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
 
 namespace Makeover.Game.Tests.Data;
 
-public sealed class TableManagerTests
+public sealed partial class TableManagerTests
 {
     const string Path = "Tables/test";
 
-    static Dictionary<int, DressPath> LoadPaths(string text, Func<TableManager, Action<string, Dictionary<int, DressPath>>>? how = null)
+    static Dictionary<int, DressPath> LoadPaths(string text, Func<TableManager, Action<string, Dictionary<int, DressPath>, JsonTypeInfo<DressPath>>>? how = null)
     {
         var tables = new TableManager(new MemoryResources().Table(Path, text));
         var map = new Dictionary<int, DressPath>();
-        (how ?? (t => t.LoadTable))(tables)(Path, map);
+        (how ?? (t => t.LoadTable))(tables)(Path, map, MakeupTableJson.Default.DressPath);
         return map;
     }
 
@@ -61,8 +64,8 @@ public sealed class TableManagerTests
         var eval = new Dictionary<int, Evaluation>();
         var pages = new Dictionary<int, SPA_ItemClass>();
 
-        tables.LoadTable("eval", eval);
-        tables.LoadTable_SPA_ItemClass("pages", pages);
+        tables.LoadTable("eval", eval, MakeupTableJson.Default.Evaluation);
+        tables.LoadTable_SPA_ItemClass("pages", pages, FacespaTableJson.Default.SPA_ItemClass);
 
         Assert.Equal([4001, 6001], eval[1].Label.clothesId);
         Assert.Empty(eval[2].Label.clothesId);
@@ -90,7 +93,7 @@ public sealed class TableManagerTests
         var tables = new TableManager(new MemoryResources().Table(Path, text));
         var map = new Dictionary<int, DressPath>();
 
-        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable(Path, map));
+        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable(Path, map, MakeupTableJson.Default.DressPath));
 
         Assert.Equal(line, e.Line);
         Assert.Contains($"'{Path}.txt' line {line}", e.Message);
@@ -103,7 +106,7 @@ public sealed class TableManagerTests
     {
         var tables = new TableManager(new MemoryResources().Table(Path, "[\n{\"ID\": 1, \"categoryId\": 1, \"isUnlock\": 1}\n]"));
 
-        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable(Path, new Dictionary<int, Makeover.Game.Album.CardCfg>()));
+        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable(Path, new Dictionary<int, Makeover.Game.Album.CardCfg>(), Makeover.Game.Album.AlbumTableJson.Default.CardCfg));
 
         Assert.Equal(2, e.Line);
         Assert.Contains("isUnlock", e.Message);
@@ -126,8 +129,8 @@ public sealed class TableManagerTests
         var tables = new TableManager(new MemoryResources().Table("a", "[\n{\"ID\": 1}\n]").Table("b", "[\n{\"ID\": 2}\n{\"ID\": 1}\n]"));
         var map = new Dictionary<int, DressPath>();
 
-        tables.LoadTable("a", map);
-        Assert.Throws<TableLoadException>(() => tables.LoadTable("b", map));
+        tables.LoadTable("a", map, MakeupTableJson.Default.DressPath);
+        Assert.Throws<TableLoadException>(() => tables.LoadTable("b", map, MakeupTableJson.Default.DressPath));
 
         Assert.Equal([1, 2], map.Keys.ToArray());
     }
@@ -141,11 +144,11 @@ public sealed class TableManagerTests
         var byTool = new Dictionary<int, Deploy_SPA>();
         var byPage = new Dictionary<int, Deploy_SPA>();
 
-        tables.LoadTable_Deploy_SPA("spa", byTool);
+        tables.LoadTable_Deploy_SPA("spa", byTool, FacespaTableJson.Default.Deploy_SPA);
 
         Assert.Equal([1, 2, 4], byTool.Keys.ToArray());
         Assert.Equal("a", byTool[1].picItem);
-        Assert.Throws<TableLoadException>(() => tables.LoadTable_SPA_ItemClass("spa", byPage));
+        Assert.Throws<TableLoadException>(() => tables.LoadTable_SPA_ItemClass("spa", byPage, FacespaTableJson.Default.Deploy_SPA));
     }
 
     [Fact]
@@ -153,9 +156,51 @@ public sealed class TableManagerTests
     {
         var tables = new TableManager(new MemoryResources());
 
-        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable("MakeUp/Tables/none", new Dictionary<int, DressPath>()));
+        var e = Assert.Throws<TableLoadException>(() => tables.LoadTable("MakeUp/Tables/none", new Dictionary<int, DressPath>(), MakeupTableJson.Default.DressPath));
 
         Assert.Equal(0, e.Line);
         Assert.Contains("MakeUp/Tables/none.txt", e.Message);
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true, PropertyNameCaseInsensitive = true)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class CaseBlindRows : JsonSerializerContext;
+
+    [JsonSourceGenerationOptions(IncludeFields = true, NumberHandling = JsonNumberHandling.AllowReadingFromString)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class LenientNumberRows : JsonSerializerContext;
+
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class PropertiesOnlyRows : JsonSerializerContext;
+
+    [JsonSourceGenerationOptions(IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+    [JsonSerializable(typeof(DressPath))]
+    internal sealed partial class LooseSyntaxRows : JsonSerializerContext;
+
+    public static TheoryData<JsonTypeInfo<DressPath>> OtherReadingRules => new()
+    {
+        CaseBlindRows.Default.DressPath,
+        LenientNumberRows.Default.DressPath,
+        PropertiesOnlyRows.Default.DressPath,
+        LooseSyntaxRows.Default.DressPath,
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherReadingRules))]
+    public void MetadataWithOtherReadingRulesIsRefusedBeforeAnyLineIsRead(JsonTypeInfo<DressPath> rows)
+    {
+        var tables = new TableManager(new MemoryResources().Table(Path, "[\n{\"ID\": 1, \"deleteid\": \"9\"}\n]"));
+        var map = new Dictionary<int, DressPath>();
+
+        Assert.Throws<ArgumentException>(() => tables.LoadTable(Path, map, rows));
+
+        Assert.Empty(map);
+    }
+
+    [Fact]
+    public void TheGameRunsWithoutTheReflectionBasedSerialiser()
+    {
+        // The test process has the same switch as the game, so every table test here reads through generated metadata only.
+        Assert.False(JsonSerializer.IsReflectionEnabledByDefault);
     }
 }

@@ -21,8 +21,8 @@ public class MakeupContentTests : IDisposable
     {
         var game = new HeadlessHost();
         var data = GameDataManager.Instance;
-        TableManager.Instance.LoadTable(ConstCenter.Path_DressItem, MakeupData.Instance.DressAllItem);
-        TableManager.Instance.LoadFilePathTable(ConstCenter.Path_FilePath, MakeupData.Instance.DressItemPath);
+        TableManager.Instance.LoadTable(ConstCenter.Path_DressItem, MakeupData.Instance.DressAllItem, MakeupTableJson.Default.DressObject);
+        TableManager.Instance.LoadFilePathTable(ConstCenter.Path_FilePath, MakeupData.Instance.DressItemPath, MakeupTableJson.Default.DressPath);
         _made.Add(game);
         return (game, new AtlasLoader(game.Host), data);
     }

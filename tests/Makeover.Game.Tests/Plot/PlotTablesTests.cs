@@ -121,7 +121,7 @@ public sealed class PlotTablesTests : IDisposable
         _content.Table("T", text);
         var map = new Dictionary<int, DressUp_conditions>();
 
-        new DressUp_TableManager(_content).LoadTable("T", map);
+        new DressUp_TableManager(_content).LoadTable("T", map, PlotTableJson.Default.DressUp_conditions);
 
         Assert.True(map.Count == records, why);
     }

@@ -112,7 +112,7 @@ public sealed class ToolsTests : IDisposable
         Assert.Equal(["/data/gallery/a.png"], _game.Platform.SharedPictures);
     }
 
-    sealed class Row
+    internal sealed class Row
     {
         public int id;
         public List<int> colours = new();
@@ -124,7 +124,7 @@ public sealed class ToolsTests : IDisposable
     {
         var list = new List<Row> { new() { id = 1, colours = [1, 2], Name = "a" } };
 
-        var copy = ToolBox.Clone(list);
+        var copy = ToolBox.Clone(list, ToolsTestJson.Default.ListRow);
         list[0].colours.Add(3);
         list[0].id = 9;
 

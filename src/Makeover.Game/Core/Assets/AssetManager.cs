@@ -51,7 +51,7 @@ public sealed class AssetManager : HostSingleTon<AssetManager>, IHostBound<Asset
                 {
                     // Read a private copy: the table loading fills the shared one itself and refuses doubles.
                     var copy = new Dictionary<int, LanguageInfoJsonObject>();
-                    TableManager.Instance.LoadTable(ConstCenter.Path_LanguageInfo, copy);
+                    TableManager.Instance.LoadTable(ConstCenter.Path_LanguageInfo, copy, CoreTableJson.Default.LanguageInfoJsonObject);
                     table = copy;
                 }
                 var choice = LanguageChoice.Choose(table, LanguageChoice.FromCode(host.Platform.SystemLanguage), host.Log);

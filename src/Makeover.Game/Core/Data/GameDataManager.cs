@@ -74,14 +74,14 @@ public sealed partial class GameDataManager : HostSingleTon<GameDataManager>, IH
     public void LoadTables()
     {
         var tables = TableManager.Of(_host);
-        tables.LoadTable(ConstCenter.Path_LanguageInfo, LanguageTable);
+        tables.LoadTable(ConstCenter.Path_LanguageInfo, LanguageTable, CoreTableJson.Default.LanguageInfoJsonObject);
         if (LanguagePath == null)
         {
             var choice = LanguageChoice.Choose(LanguageTable, LanguageChoice.FromCode(_host.Platform.SystemLanguage), _host.Log);
             LanguagePath = choice.TablePath;
             LanguageFont = choice.Font;
         }
-        tables.LoadTable(LanguagePath, DicLanguage);
+        tables.LoadTable(LanguagePath, DicLanguage, CoreTableJson.Default.MutiLanguage);
     }
 }
 

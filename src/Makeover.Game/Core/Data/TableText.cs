@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Makeover.Game.Core.Data;
 
@@ -10,16 +12,12 @@ namespace Makeover.Game.Core.Data;
 /// </summary>
 internal static class TableText
 {
-    // Members match public fields by exact name; anything of the wrong kind (a number for a bool,
-    // text for an int) is an error rather than a silent conversion.
-    internal static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = false,
-    };
-
     /// <summary>Reads every record piece in file order and hands it to <paramref name="add"/> with its 1-based line number.</summary>
-    internal static void Read<T>(string file, ReadOnlySpan<byte> text, string keyField, Action<T, int> add)
+    /// <remarks>
+    /// <paramref name="rows"/> is the row type's source-generated metadata, so no reflection-based
+    /// serialiser runs at start-up; its options must follow <see cref="CheckOptions"/>.
+    /// </remarks>
+    internal static void Read<T>(string file, ReadOnlySpan<byte> text, string keyField, JsonTypeInfo<T> rows, Action<T, int> add)
     {
         var line = 0;
         while (true)
@@ -27,12 +25,12 @@ internal static class TableText
             var lf = text.IndexOf((byte)'\n');
             if (lf < 0) return; // the last piece, never read
             line++;
-            if (line > 1) add(ReadRecord<T>(file, line, text[..lf], keyField), line);
+            if (line > 1) add(ReadRecord(file, line, text[..lf], keyField, rows), line);
             text = text[(lf + 1)..];
         }
     }
 
-    static T ReadRecord<T>(string file, int line, ReadOnlySpan<byte> piece, string keyField)
+    static T ReadRecord<T>(string file, int line, ReadOnlySpan<byte> piece, string keyField, JsonTypeInfo<T> rows)
     {
         int length;
         bool hasKey;
@@ -49,7 +47,7 @@ internal static class TableText
 
         try
         {
-            return JsonSerializer.Deserialize<T>(piece[..length], Options)
+            return JsonSerializer.Deserialize(piece[..length], rows)
                 ?? throw new TableLoadException(file, line, "not a JSON object.");
         }
         catch (JsonException e)
@@ -57,6 +55,20 @@ internal static class TableText
             var where = e.Path is { Length: > 2 } p && p.StartsWith("$.", StringComparison.Ordinal) ? $" '{p[2..]}'" : "";
             throw new TableLoadException(file, line, $"a value does not fit the field{where} of {typeof(T).Name}.", e);
         }
+    }
+
+    /// <summary>
+    /// Every table context reads the same way: members match public fields by exact name, and anything of
+    /// the wrong kind (a number for a bool, text for an int, a number in quotes) is an error rather than a
+    /// silent conversion; no comments, no trailing commas. A context declared with other options would read
+    /// the shipped tables differently, so it is refused before any line is read.
+    /// </summary>
+    internal static void CheckOptions(JsonSerializerOptions options)
+    {
+        if (!options.IncludeFields || options.PropertyNameCaseInsensitive || options.NumberHandling != JsonNumberHandling.Strict
+            || options.ReadCommentHandling != JsonCommentHandling.Disallow || options.AllowTrailingCommas
+            || options.PropertyNamingPolicy is not null)
+            throw new ArgumentException("A table's JSON metadata must come from a context with IncludeFields = true and the default reading rules.", nameof(options));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
@@ -16,8 +17,6 @@ public sealed partial class Tools
     /// links, and an app-store link would be refused while the rating panel waits for the player's return.
     /// </summary>
     public static string StorePageLink => "https://play.google.com/store/apps/details?id=" + ApplicationIdentifier;
-
-    static readonly JsonSerializerOptions CloneOptions = new() { IncludeFields = true };
 
     readonly GameHost _host;
 
@@ -62,12 +61,17 @@ public sealed partial class Tools
     /// </summary>
     public static void ScanFile(params string[] paths) { }
 
-    /// <summary>A deep copy of <paramref name="list"/>: every element is copied (public fields and properties), none is shared.</summary>
-    public static List<T> Clone<T>(List<T> list)
+    /// <summary>
+    /// A deep copy of <paramref name="list"/>: every element is copied (the members <paramref name="metadata"/>
+    /// covers: public fields and properties of a context with IncludeFields), none is shared. The metadata comes
+    /// from a source-generated context, since the game runs without the reflection-based serialiser.
+    /// </summary>
+    public static List<T> Clone<T>(List<T> list, JsonTypeInfo<List<T>> metadata)
     {
         ArgumentNullException.ThrowIfNull(list);
-        var json = JsonSerializer.Serialize(list, CloneOptions);
-        return JsonSerializer.Deserialize<List<T>>(json, CloneOptions) ?? new List<T>();
+        ArgumentNullException.ThrowIfNull(metadata);
+        var json = JsonSerializer.SerializeToUtf8Bytes(list, metadata);
+        return JsonSerializer.Deserialize(json, metadata) ?? new List<T>();
     }
 
     /// <summary>Writes <paramref name="text"/> to the log.</summary>

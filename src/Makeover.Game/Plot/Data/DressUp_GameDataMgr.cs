@@ -154,17 +154,17 @@ public sealed partial class DressUp_GameDataMgr : HostSingleTon<DressUp_GameData
     void LoadAllTables()
     {
         var tables = DressUp_TableManager.Instance;
-        tables.LoadFilePathTable(Path_FilePathDress, Dic_FileDressPath);
-        tables.LoadTable(Path_DressUp, Dic_DressObjectAllItem);
-        tables.LoadTable(Path_TotalColor, Dic_PlotTotalColor);
-        tables.LoadPlotTable(Path_Pass, Dic_Pass);
+        tables.LoadFilePathTable(Path_FilePathDress, Dic_FileDressPath, PlotTableJson.Default.PlotDressUpPath);
+        tables.LoadTable(Path_DressUp, Dic_DressObjectAllItem, PlotTableJson.Default.PlotDressObject);
+        tables.LoadTable(Path_TotalColor, Dic_PlotTotalColor, PlotTableJson.Default.DressUp_Color);
+        tables.LoadPlotTable(Path_Pass, Dic_Pass, PlotTableJson.Default.DressUp_Pass);
         tables.LoadBackMup(Path_BackMup, Dic_BackMup);
         tables.LoadDefaultCommun(Path_DefaultCommun, Dic_DefaultCommun);
-        tables.LoadPlotTable(Path_ClothingCategory, Dic_ClothIngCateGory);
-        tables.LoadTable(Path_Conditions, Dic_ConditionsByID);
-        tables.LoadTable(Path_Character, Dic_Character);
-        tables.LoadTable(Path_Plot, Dic_Plot);
-        tables.LoadTable(Path_Global, Dic_Global);
+        tables.LoadPlotTable(Path_ClothingCategory, Dic_ClothIngCateGory, PlotTableJson.Default.DressUp_ClothingCategory);
+        tables.LoadTable(Path_Conditions, Dic_ConditionsByID, PlotTableJson.Default.DressUp_conditions);
+        tables.LoadTable(Path_Character, Dic_Character, PlotTableJson.Default.DressUp_Character);
+        tables.LoadTable(Path_Plot, Dic_Plot, PlotTableJson.Default.DressUp_PlotInfo);
+        tables.LoadTable(Path_Global, Dic_Global, PlotTableJson.Default.GlobalClass);
 
         GroupPlotByPass();
         ParseHairColors();

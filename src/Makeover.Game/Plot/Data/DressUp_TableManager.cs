@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Makeover.Engine.Platform;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Singletons;
@@ -24,30 +25,30 @@ public sealed class DressUp_TableManager : SingleTon<DressUp_TableManager>
     TableManager Tables => _tables ?? TableManager.Instance;
 
     /// <summary>Loads a table keyed by <see cref="PlotJsonBase.ID"/>.</summary>
-    public void LoadTable<T>(string path, IDictionary<int, T> map) where T : PlotJsonBase =>
-        Tables.Load(path, map, nameof(PlotJsonBase.ID), static r => r.ID);
+    public void LoadTable<T>(string path, IDictionary<int, T> map, JsonTypeInfo<T> rows) where T : PlotJsonBase =>
+        Tables.Load(path, map, rows, nameof(PlotJsonBase.ID), static r => r.ID);
 
     /// <summary>Loads a table keyed by <see cref="PlotJsonBase.typeID"/> (one row per dress category).</summary>
-    public void LoadFilePathTable<T>(string path, IDictionary<int, T> map) where T : PlotJsonBase =>
-        Tables.Load(path, map, nameof(PlotJsonBase.typeID), static r => r.typeID);
+    public void LoadFilePathTable<T>(string path, IDictionary<int, T> map, JsonTypeInfo<T> rows) where T : PlotJsonBase =>
+        Tables.Load(path, map, rows, nameof(PlotJsonBase.typeID), static r => r.typeID);
 
     /// <summary>Loads a table keyed by the level number <see cref="PlotJsonBase.passID"/>.</summary>
-    public void LoadPlotTable<T>(string path, IDictionary<int, T> map) where T : PlotJsonBase =>
-        Tables.Load(path, map, nameof(PlotJsonBase.passID), static r => r.passID);
+    public void LoadPlotTable<T>(string path, IDictionary<int, T> map, JsonTypeInfo<T> rows) where T : PlotJsonBase =>
+        Tables.Load(path, map, rows, nameof(PlotJsonBase.passID), static r => r.passID);
 
     /// <summary>Loads a table keyed by <see cref="PlotJsonBase.stringID"/> (the global tuning values).</summary>
-    public void LoadTable<T>(string path, IDictionary<string, T> map) where T : PlotJsonBase =>
-        Tables.Load(path, map, nameof(PlotJsonBase.stringID), static r => r.stringID);
+    public void LoadTable<T>(string path, IDictionary<string, T> map, JsonTypeInfo<T> rows) where T : PlotJsonBase =>
+        Tables.Load(path, map, rows, nameof(PlotJsonBase.stringID), static r => r.stringID);
 
     /// <summary>Loads the photo backdrops by <see cref="DressUp_BackMup.ID"/>.</summary>
     public void LoadBackMup(string path, IDictionary<string, DressUp_BackMup> map) =>
-        Tables.Load(path, map, nameof(DressUp_BackMup.ID), static r => r.ID);
+        Tables.Load(path, map, PlotTableJson.Default.DressUp_BackMup, nameof(DressUp_BackMup.ID), static r => r.ID);
 
     /// <summary>Loads the chat contacts by <see cref="DefaultCommun.passId"/>.</summary>
     public void LoadDefaultCommun(string path, IDictionary<int, DefaultCommun> map) =>
-        Tables.Load(path, map, nameof(DefaultCommun.passId), static r => r.passId);
+        Tables.Load(path, map, PlotTableJson.Default.DefaultCommun, nameof(DefaultCommun.passId), static r => r.passId);
 
     /// <summary>Loads one level's chat lines by <see cref="CommuList.correspondContent"/>.</summary>
     public void LoadCommuList(string path, IDictionary<string, CommuList> map) =>
-        Tables.Load(path, map, nameof(CommuList.correspondContent), static r => r.correspondContent);
+        Tables.Load(path, map, PlotTableJson.Default.CommuList, nameof(CommuList.correspondContent), static r => r.correspondContent);
 }
