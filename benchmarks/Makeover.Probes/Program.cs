@@ -17,6 +17,9 @@ const string Usage = """
                                 of every --every frames (default 120) over the last three of them,
                                 beside the bare window drawing as many quads
       tour [--minutes M]        one game visiting every screen for M minutes (default 30)
+
+      --game PATH               measure this makeover.dll instead of the Release build (e.g. the
+                                published one ./run.sh starts: src/Makeover.App/bin/publish/makeover.dll)
     """;
 
 if (args.Length == 0 || args[0] is "--help" or "-h")
@@ -40,7 +43,7 @@ for (var i = 1; i < args.Length; i++)
 
 try
 {
-    var builds = Builds.Find();
+    var builds = Builds.Find(options.GetValueOrDefault("--game"));
     var scratch = Directory.CreateTempSubdirectory("makeover-probe-");
     try
     {
