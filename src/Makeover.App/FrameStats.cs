@@ -5,7 +5,7 @@ namespace Makeover.App;
 
 /// <summary>
 /// Every <c>N</c> frames prints one line of figures for those frames: draw calls and quads of the last
-/// frame, the game's own work a frame (its step and the backend's draw walk, not the wait for the
+/// frame drawn, how many of those frames were drawn (a still screen skips them), the game's own work a frame (its step and the backend's draw walk, not the wait for the
 /// display) at the 50th and 99th percentile, the processor cores the process used over those frames,
 /// and resident and managed memory. Recording a frame allocates nothing; only the printed line does.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class FrameStats : IDisposable
     long _frame;
     int _drawCalls;
     int _quads;
+    int _drawn;
     long _wallAt;
     TimeSpan _cpuAt;
 
@@ -36,14 +37,17 @@ public sealed class FrameStats : IDisposable
         _cpuAt = _self.TotalProcessorTime;
     }
 
-    /// <summary>One frame's figures; prints a line when <c>N</c> frames are in.</summary>
-    public void Record(double workSeconds, int drawCalls, int quads)
+    /// <summary>One frame's figures; prints a line when <c>N</c> frames are in, and then returns true.</summary>
+    public bool Record(double workSeconds, int drawCalls, int quads, bool drawn = true)
     {
+        if (drawn) _drawn++;
         _work[_count++] = workSeconds * 1000;
         _frame++;
         _drawCalls = drawCalls;
         _quads = quads;
-        if (_count == _work.Length) Flush();
+        if (_count < _work.Length) return false;
+        Flush();
+        return true;
     }
 
     void Flush()
@@ -63,8 +67,9 @@ public sealed class FrameStats : IDisposable
         var rss = _self.WorkingSet64 / (1024.0 * 1024.0);
         var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats frames {_frame - _count + 1}-{_frame} draws {_drawCalls} quads {_quads} work-p50 {p50:0.000} work-p99 {p99:0.000} cpu {cores:0.00} rss-mb {rss:0.0} managed-mb {managed:0.0}"));
+            $"stats frames {_frame - _count + 1}-{_frame} drawn {_drawn} draws {_drawCalls} quads {_quads} work-p50 {p50:0.000} work-p99 {p99:0.000} cpu {cores:0.00} rss-mb {rss:0.0} managed-mb {managed:0.0}"));
         _count = 0;
+        _drawn = 0;
     }
 
     // Nearest rank: the smallest sample at or above that share of the frames.

@@ -5,6 +5,7 @@ using Makeover.Backend.Raylib.Window;
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Platform;
+using Makeover.Engine.Scheduling;
 using Makeover.Engine.Storage;
 using Makeover.Game.Boot;
 using Makeover.Game.Core;
@@ -123,17 +124,22 @@ public static class GameApp
         var tour = options.TourMinutes > 0 ? ScreenTour.Start(game, host, options.TourMinutes, Console.Out) : null;
         // A scripted run goes on without focus, as nobody is there to give it.
         var scripted = options.Frames > 0 || tour != null;
+        var pacer = new FramePacer();
+        var clock = Stopwatch.StartNew();
         var frames = 0;
         var ok = true;
         var saved = false;
         var away = 0.0;
+        var skipped = false;
         var failedAt = -1;
         while (!window.ShouldClose)
         {
             var frameStart = Stopwatch.GetTimestamp();
             var (resized, focusChanged) = window.Poll();
+            var input = backend.InputArrived() | resized | focusChanged;
             if (resized) host.Resize(window.Width, window.Height);
-            var real = window.FrameSeconds;
+            var now = clock.Elapsed.TotalSeconds;
+            var real = (float)pacer.SinceStep(now);
             if (focusChanged)
             {
                 // The game pauses while it has no focus; the time away still counts as real time.
@@ -141,9 +147,29 @@ public static class GameApp
                 host.SetFocus(window.IsFocused);
             }
 
-            backend.FeedInput();
-            if (host.HasFocus || scripted) host.Step(MathF.Min(real, MaxStepSeconds), real);
-            else away += real;
+            var running = host.HasFocus || scripted;
+            var step = running ? pacer.ShouldStep(now, host.Demand, input, backend.Busy) : input;
+            if (step)
+            {
+                backend.FeedInput();
+                if (running)
+                {
+                    var seconds = MathF.Min(real, MaxStepSeconds);
+                    // Seconds in which a still screen was not stepped pass on the clocks without a
+                    // jump; a stall of a moving screen (a dragged window) is not replayed.
+                    if (skipped) host.Time.Skip(real - seconds);
+                    host.Step(seconds, real);
+                }
+                else away += real;
+                pacer.Stepped(now);
+                skipped = false;
+            }
+            else if (!running)
+            {
+                away += real;
+                pacer.Stepped(now);
+            }
+            else skipped = true;
             host.Audio.Update();
             var stepSeconds = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
 
@@ -152,10 +178,18 @@ public static class GameApp
             // Art is drawn once its rasterisation is collected after a frame that asked for it.
             var failureShown = failedAt >= 0 && frames > failedAt && (backend.Textures.PendingCount == 0 || frames - failedAt >= FailureFrames);
             var last = (options.Frames > 0 && (frames >= options.Frames || failureShown)) || game.QuitRequested || tour is { Done: true };
-            if (!backend.DrawFrame(last ? options.ScreenshotPath : null)) ok = false;
-            timings?.FrameDrawn(game.FirstScreenOpened);
-            // The game's own work: its step and the draw walk, not the wait for the display.
-            stats?.Record(stepSeconds + backend.Renderer.BuildSeconds + backend.Renderer.SubmitSeconds, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount);
+            // A frame is drawn only when its picture differs from the one on screen (the last always is).
+            var result = step || last ? backend.PresentFrame(last ? options.ScreenshotPath : null, force: last) : FrameResult.Unchanged;
+            if (result == FrameResult.Failed) ok = false;
+            var drawn = result != FrameResult.Unchanged;
+            if (drawn) timings?.FrameDrawn(game.FirstScreenOpened);
+            // Nothing new to show: wait out the display's frame, then take the input that came meanwhile.
+            else window.WaitForNextFrame(Stopwatch.GetElapsedTime(frameStart).TotalSeconds);
+            // The game's own work: its step and the walk that built the frame (and its hand-over to the
+            // driver when drawn), not the wait for the display.
+            var work = stepSeconds + (step || last ? backend.Renderer.BuildSeconds : 0) + (drawn ? backend.Renderer.SubmitSeconds : 0);
+            if (stats?.Record(work, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount, drawn) == true)
+                Console.Out.WriteLine($"stats demand {host.DescribeDemand()}");
             if (last)
             {
                 saved = true;

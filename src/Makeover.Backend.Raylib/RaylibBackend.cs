@@ -64,37 +64,58 @@ public sealed class RaylibBackend : IDisposable
     /// <summary>Mouse and keyboard of this frame into the engine's pointer system.</summary>
     public void FeedInput() => _input.Feed();
 
+    /// <summary>Whether the window's last poll brought input (the next frame must step).</summary>
+    public bool InputArrived() => _input.Arrived();
+
     /// <summary>
     /// Draws the scene to the window and presents it. With <paramref name="screenshotPath"/> the frame
     /// is also written there as PNG before it is shown; returns false (logged) when that fails. Art
     /// that is not rasterised yet is left out of a frame and drawn once ready, except in the first
     /// frame: the first picture the player sees has its art.
     /// </summary>
-    public bool DrawFrame(string? screenshotPath = null)
+    public bool DrawFrame(string? screenshotPath = null) => PresentFrame(screenshotPath, force: true) != FrameResult.Failed;
+
+    /// <summary>
+    /// Builds the frame and presents it, unless nothing differs from the picture on screen (same
+    /// quads, textures, clips, pixel buffers and clear colour) and <paramref name="force"/> is off:
+    /// then nothing is sent and <see cref="FrameResult.Unchanged"/> says the display's frame was not used.
+    /// </summary>
+    public FrameResult PresentFrame(string? screenshotPath = null, bool force = false)
     {
+        var first = !_presented;
+        BuildScene();
+        if (first)
+        {
+            // That walk queued every image the scene shows (the loading screen's few), rasterised on all
+            // workers at once; wait for them and build again, instead of showing the clear colour alone.
+            Textures.FinishPending(TimeSpan.FromMilliseconds(FirstFrameArtWaitMilliseconds));
+            BuildScene();
+        }
+        var look = (Renderer.Fingerprint, Textures.RuntimeUploads, Background);
+        if (!force && !first && screenshotPath == null && look == _shown)
+        {
+            Textures.EndFrame();
+            return FrameResult.Unchanged;
+        }
         var saved = true;
         Rl.BeginDrawing();
-        DrawScene();
-        if (!_presented)
-        {
-            // That draw queued every image the scene shows (the loading screen's few), rasterised on all
-            // workers at once; wait for them and draw again, instead of showing the clear colour alone.
-            Textures.FinishPending(TimeSpan.FromMilliseconds(FirstFrameArtWaitMilliseconds));
-            DrawScene();
-        }
+        var (r, g, b, a) = Background.ToBytes();
+        Rl.ClearBackground(new Raylib_cs.Color(r, g, b, a));
+        Renderer.Submit();
         if (screenshotPath != null) saved = SaveScreenshot(screenshotPath);
         Rl.EndDrawing();
         _presented = true;
+        _shown = look;
         Textures.EndFrame();
-        return saved;
+        return saved ? FrameResult.Drawn : FrameResult.Failed;
     }
 
-    void DrawScene()
-    {
-        var (r, g, b, a) = Background.ToBytes();
-        Rl.ClearBackground(new Raylib_cs.Color(r, g, b, a));
-        Renderer.Draw(Host.ScreenWidth, Host.ScreenHeight);
-    }
+    (int Fingerprint, long Uploads, Color Background) _shown;
+
+    /// <summary>True while art for the scene is still being rasterised: frames go on until it is in.</summary>
+    public bool Busy => Textures.PendingCount > 0;
+
+    void BuildScene() => Renderer.Build(Host.ScreenWidth, Host.ScreenHeight);
 
     /// <summary>Releases the textures no live node draws (a screen was torn down).</summary>
     public void ReleaseUnused() => Textures.ReleaseUnused();
@@ -160,4 +181,17 @@ public sealed class RaylibBackend : IDisposable
         Textures.Dispose();
         if (_ownsFonts) Fonts.Dispose();
     }
+}
+
+/// <summary>What became of a frame handed to <see cref="RaylibBackend.PresentFrame"/>.</summary>
+public enum FrameResult
+{
+    /// <summary>Drawn and presented.</summary>
+    Drawn,
+
+    /// <summary>The same picture as on screen: nothing was drawn.</summary>
+    Unchanged,
+
+    /// <summary>Drawn, but the screenshot asked for could not be written (logged).</summary>
+    Failed,
 }

@@ -232,6 +232,7 @@ public sealed partial class GameHost
             EndOfFrameCapture?.Invoke();
             FlushDestroyed();
             FrameEnded?.Invoke();
+            UpdateDemand();
         }
         finally { _inFrame = false; }
     }

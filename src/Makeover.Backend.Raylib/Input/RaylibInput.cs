@@ -19,6 +19,26 @@ public sealed class RaylibInput
     /// <summary>Window pixels (origin top-left) to scene pixels (origin bottom-left).</summary>
     public static Vector2 ToScene(Vector2 window, int screenHeight) => new(window.X, screenHeight - window.Y);
 
+    Vector2 _seenAt = new(float.NaN);
+
+    /// <summary>
+    /// True when the last poll brought input: the mouse moved, a button is down or changed, the wheel
+    /// turned, a key went down or repeats. It reads the poll's state and leaves the typed characters
+    /// for <see cref="Feed"/>.
+    /// </summary>
+    public bool Arrived()
+    {
+        var at = Rl.GetMousePosition();
+        var moved = at != _seenAt;
+        _seenAt = at;
+        return moved
+            || Rl.IsMouseButtonDown(MouseButton.Left) || Rl.IsMouseButtonDown(MouseButton.Right)
+            || Rl.IsMouseButtonReleased(MouseButton.Left) || Rl.IsMouseButtonReleased(MouseButton.Right)
+            || Rl.GetMouseWheelMove() != 0
+            || Rl.GetKeyPressed() != 0
+            || Rl.IsKeyPressedRepeat(KeyboardKey.Backspace);
+    }
+
     public void Feed()
     {
         var pointer = _host.Pointer;

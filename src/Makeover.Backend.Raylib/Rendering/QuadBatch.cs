@@ -35,7 +35,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <summary>16-bit indices reach 65 536 vertices: this many quads per upload.</summary>
     public const int MaxQuads = 16384;
 
-    readonly QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
+    // Grows (rarely) past one upload's worth: a frame is built whole before any of it is sent.
+    QuadVertex[] _vertices = new QuadVertex[MaxQuads * 4];
     readonly List<Run> _runs = new(256);
     readonly MaterialShaders _shaders;
     readonly uint _vao, _vbo, _ebo;
@@ -43,6 +44,7 @@ internal sealed unsafe class QuadBatch : IDisposable
     Matrix4x4 _projection;
     Run _state;
     bool _began;
+    HashCode _hash;
 
     struct Run
     {
@@ -93,20 +95,26 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <summary>Draw calls since <see cref="Begin"/>.</summary>
     public int DrawCallsThisFrame { get; private set; }
 
-    /// <summary>Time in submissions forced before <see cref="End"/> (a full vertex array).</summary>
-    public double SubmitSecondsThisFrame { get; private set; }
 
-    /// <summary>Starts a frame for a target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// A fingerprint of everything the last frame sent (target size, looks, clips and every vertex): two
+    /// frames with equal fingerprints draw the same picture from the same textures.
+    /// </summary>
+    public int Fingerprint { get; private set; }
+
+    /// <summary>
+    /// Starts building a frame for a target of <paramref name="width"/> x <paramref name="height"/>
+    /// pixels. Building touches no GPU state; <see cref="Submit"/> sends the built frame.
+    /// </summary>
     public void Begin(int width, int height)
     {
-        // Anything raylib itself queued goes first, so order on screen follows order of calls.
-        Rlgl.DrawRenderBatchActive();
         _projection = Projection(width, height);
         _quads = 0;
         _runs.Clear();
         _state = default;
-        QuadsThisFrame = DrawCallsThisFrame = 0;
-        SubmitSecondsThisFrame = 0;
+        _hash = new HashCode();
+        _hash.Add(width);
+        _hash.Add(height);
         _began = true;
     }
 
@@ -143,13 +151,9 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <summary>Room for one quad's four vertices in the current look; fill all four.</summary>
     public Span<QuadVertex> Quad()
     {
-        if (_quads == MaxQuads)
-        {
-            var t = System.Diagnostics.Stopwatch.GetTimestamp();
-            Submit();
-            SubmitSecondsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(t).TotalSeconds;
-        }
-        if (_runs.Count == 0 || !_runs[^1].SameLook(_state))
+        if (_quads * 4 == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        // A run never crosses an upload's boundary, so each draw indexes within its own upload.
+        if (_runs.Count == 0 || !_runs[^1].SameLook(_state) || _quads % MaxQuads == 0)
         {
             var run = _state;
             run.FirstQuad = _quads;
@@ -161,37 +165,54 @@ internal sealed unsafe class QuadBatch : IDisposable
         _runs[^1] = last;
         var span = _vertices.AsSpan(_quads * 4, 4);
         _quads++;
-        QuadsThisFrame++;
         return span;
     }
 
-    /// <summary>Draws what was collected and puts the GL state back as raylib expects it.</summary>
+    /// <summary>Ends building: the frame's <see cref="Fingerprint"/> is taken; nothing is sent yet.</summary>
     public void End()
     {
         if (!_began) return;
-        Submit();
         _began = false;
+        foreach (var run in _runs)
+        {
+            _hash.Add(run.QuadCount);
+            _hash.Add(run.Texture);
+            _hash.Add(run.Mask);
+            _hash.Add((byte)run.Shading);
+            if (run.Clipped) _hash.Add(HashCode.Combine(run.ClipX, run.ClipY, run.ClipW, run.ClipH));
+        }
+        _hash.AddBytes(MemoryMarshal.AsBytes(_vertices.AsSpan(0, _quads * 4)));
+        Fingerprint = _hash.ToHashCode();
     }
 
-    void Submit()
+    /// <summary>Draws the built frame, one upload per <see cref="MaxQuads"/> quads, and puts the GL state back as raylib expects it.</summary>
+    public void Submit()
     {
-        if (_quads == 0)
-        {
-            _runs.Clear();
-            return;
-        }
+        QuadsThisFrame = _quads;
+        DrawCallsThisFrame = 0;
+        if (_quads == 0) return;
+        // Anything raylib itself queued goes first, so order on screen follows order of calls.
+        Rlgl.DrawRenderBatchActive();
         // raylib flushes its own batch on a blend change, which unbinds vertex arrays: state first, then ours.
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         // Mirrored nodes (negative scale) turn their quads around; nothing here has a back side.
         Rlgl.DisableBackfaceCulling();
-        fixed (QuadVertex* p = _vertices) Rlgl.UpdateVertexBuffer(_vbo, p, _quads * 4 * QuadVertex.Size, 0);
         Rlgl.EnableVertexArray(_vao);
         var shader = Shading.Plain;
         var shaderSet = false;
         var clipped = false;
+        var uploaded = -1;
         foreach (var run in _runs)
         {
             if (run.QuadCount == 0) continue;
+            var chunk = run.FirstQuad / MaxQuads;
+            if (chunk != uploaded)
+            {
+                var first = chunk * MaxQuads;
+                var count = Math.Min(MaxQuads, _quads - first);
+                fixed (QuadVertex* p = &_vertices[first * 4]) Rlgl.UpdateVertexBuffer(_vbo, p, count * 4 * QuadVertex.Size, 0);
+                uploaded = chunk;
+            }
             if (!shaderSet || run.Shading != shader)
             {
                 shader = run.Shading;
@@ -219,7 +240,7 @@ internal sealed unsafe class QuadBatch : IDisposable
             }
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(run.Texture);
-            Rlgl.DrawVertexArrayElements(run.FirstQuad * 6, run.QuadCount * 6, null);
+            Rlgl.DrawVertexArrayElements(run.FirstQuad % MaxQuads * 6, run.QuadCount * 6, null);
             DrawCallsThisFrame++;
         }
         if (clipped) Rlgl.DisableScissorTest();
@@ -231,8 +252,6 @@ internal sealed unsafe class QuadBatch : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        _quads = 0;
-        _runs.Clear();
     }
 
     public void Dispose()

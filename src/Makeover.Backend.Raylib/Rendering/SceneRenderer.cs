@@ -55,12 +55,26 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>Seconds the last frame spent handing vertices and draw calls to the driver.</summary>
     public double SubmitSeconds { get; private set; }
 
+    /// <summary>The fingerprint of the last frame built: equal fingerprints, equal pictures from the same textures.</summary>
+    public int Fingerprint => _batch.Fingerprint;
+
     /// <summary>
     /// Draws the scene into the current target (the window or a render texture) of
     /// <paramref name="width"/> x <paramref name="height"/> pixels. With <paramref name="hideUi"/> the host's UI roots and their
     /// subtrees are left out (a capture without the interface).
     /// </summary>
     public void Draw(int width, int height, bool hideUi = false)
+    {
+        Build(width, height, hideUi);
+        Submit();
+    }
+
+    /// <summary>
+    /// Walks the scene and writes the frame's quads without sending anything to the GPU draw (textures
+    /// that must change are brought up to date): afterwards <see cref="Fingerprint"/> tells whether it
+    /// differs from the frame on screen, and <see cref="Submit"/> draws it.
+    /// </summary>
+    public void Build(int width, int height, bool hideUi = false)
     {
         NodeCount = 0;
         _clipStack.Clear();
@@ -73,11 +87,17 @@ public sealed partial class SceneRenderer : IDisposable
             if (IsWorldRoot(roots[i])) DrawNode(roots[i], 1f);
         for (var i = 0; i < roots.Count; i++)
             if (!IsWorldRoot(roots[i])) DrawNode(roots[i], 1f);
-        var built = Stopwatch.GetTimestamp();
         _batch.End();
         _hideUi = false;
-        BuildSeconds = (built - start) / (double)Stopwatch.Frequency - _batch.SubmitSecondsThisFrame;
-        SubmitSeconds = (Stopwatch.GetTimestamp() - built) / (double)Stopwatch.Frequency + _batch.SubmitSecondsThisFrame;
+        BuildSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    /// <summary>Draws the frame last built into the current target.</summary>
+    public void Submit()
+    {
+        var start = Stopwatch.GetTimestamp();
+        _batch.Submit();
+        SubmitSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     static bool IsWorldRoot(Node n) => n.GetComponent<WorldCamera>() != null;

@@ -11,6 +11,9 @@ public sealed partial class TextureCache
     readonly Dictionary<PixelBuffer, RuntimeTexture> _runtime = new(ReferenceEqualityComparer.Instance);
     byte[] _uploadScratch = [];
 
+    /// <summary>Uploads of changed pixel buffers so far: a picture can change with no quad moving.</summary>
+    public long RuntimeUploads { get; private set; }
+
     /// <summary>The GPU copy of a pixel buffer, brought up to date first (once per change, only its dirty rectangle).</summary>
     public TextureView GetRuntime(PixelBuffer buffer, Node owner, int slot)
     {
@@ -58,6 +61,7 @@ public sealed partial class TextureCache
         }
         t.UploadedVersion = b.Version;
         b.ClearDirty();
+        RuntimeUploads++;
     }
 
     void EnsureScratch(int bytes)

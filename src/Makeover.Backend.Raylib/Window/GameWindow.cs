@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     static int _openCount;
     bool _closed;
     bool _focused = true;
+    int _targetFps = 60;
 
     GameWindow(int width, int height)
     {
@@ -51,7 +52,7 @@ public sealed class GameWindow : IDisposable
 
         var (w, h) = FitToMonitor(settings.Width, settings.Height, log);
         if (settings.Resizable) Rl.SetWindowMinSize(180, 320);
-        var window = new GameWindow(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var window = new GameWindow(Rl.GetScreenWidth(), Rl.GetScreenHeight()) { _targetFps = settings.TargetFps };
         log.Info($"Window {window.Width}x{window.Height} (asked {settings.Width}x{settings.Height}, fitted {w}x{h}).");
         return window;
     }
@@ -85,6 +86,18 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool IsFocused => _focused;
+
+    /// <summary>
+    /// Ends a frame that draws nothing: waits out the rest of the display's frame after
+    /// <paramref name="elapsedSeconds"/> of work, then polls the input that arrived meanwhile (what
+    /// presenting a frame does, without the picture).
+    /// </summary>
+    public void WaitForNextFrame(double elapsedSeconds)
+    {
+        var left = 1.0 / Math.Max(1, _targetFps) - elapsedSeconds;
+        if (left > 0) Rl.WaitTime(left);
+        Rl.PollInputEvents();
+    }
 
     /// <summary>Real seconds the last frame took.</summary>
     public float FrameSeconds => Rl.GetFrameTime();

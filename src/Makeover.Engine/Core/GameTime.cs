@@ -13,8 +13,27 @@ public sealed class GameTime
     public double RealtimeSinceStartup { get; private set; }
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// Unscaled seconds that passed without a frame just before this one (a still screen is not
+    /// stepped); they are in <see cref="Time"/> and <see cref="UnscaledTime"/> but not in the deltas, so
+    /// nothing jumps, while a timer counted in an update adds them to stay on the clock.
+    /// </summary>
+    public float SkippedSeconds { get; private set; }
+
+    double _pendingSkip;
+
+    /// <summary>Lets <paramref name="seconds"/> pass before the next frame without stepping through them.</summary>
+    public void Skip(double seconds)
+    {
+        if (seconds > 0 && double.IsFinite(seconds)) _pendingSkip += seconds;
+    }
+
     internal void Advance(float unscaledDelta, float realDelta)
     {
+        SkippedSeconds = (float)_pendingSkip;
+        Time += _pendingSkip * TimeScale;
+        UnscaledTime += _pendingSkip;
+        _pendingSkip = 0;
         UnscaledDeltaTime = unscaledDelta;
         DeltaTime = unscaledDelta * TimeScale;
         Time += DeltaTime;

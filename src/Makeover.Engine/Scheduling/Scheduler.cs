@@ -44,6 +44,43 @@ public sealed class Scheduler
 
     internal void BeginFrame(long frame) => _frame = frame;
 
+    /// <summary>
+    /// What the routines and delayed calls need of the frames to come: <paramref name="everyFrame"/> when a
+    /// routine waits on a frame, the end of a frame or a condition (it must be stepped each frame to see
+    /// it come true); otherwise the real seconds until the first timed wait or call falls due.
+    /// </summary>
+    internal void Demand(out bool everyFrame, out double dueInSeconds)
+    {
+        everyFrame = false;
+        var due = double.PositiveInfinity;
+        var scale = _time.TimeScale;
+        foreach (var r in _routines)
+        {
+            if (!r.IsRunning) continue;
+            if (r.Until != null || r.AtEndOfFrame || double.IsNegativeInfinity(r.ResumeAt)) { everyFrame = true; dueInSeconds = 0; return; }
+            var left = r.ResumeRealtime ? r.ResumeAt - _time.UnscaledTime : ScaledToReal(r.ResumeAt - _time.Time, scale);
+            due = Math.Min(due, left);
+        }
+        foreach (var c in _calls)
+            if (!c.Cancelled) due = Math.Min(due, ScaledToReal(c.Due - _time.Time, scale));
+        dueInSeconds = Math.Max(0, due);
+    }
+
+    /// <summary>The first routine that needs every frame, for a report of what keeps a screen moving; null if none.</summary>
+    internal string? DescribeEveryFrameWait()
+    {
+        foreach (var r in _routines)
+        {
+            if (!r.IsRunning) continue;
+            var what = r.Until != null ? "a condition" : r.AtEndOfFrame ? "the end of the frame" : double.IsNegativeInfinity(r.ResumeAt) ? "the next frame" : null;
+            if (what != null) return $"routine {r.Name} on '{(r.Owner as Node)?.Path}' waits on {what}";
+        }
+        return null;
+    }
+
+    static double ScaledToReal(double scaledSeconds, float timeScale) =>
+        timeScale > 0 ? scaledSeconds / timeScale : double.PositiveInfinity;
+
     /// <summary>The frame's routine pass: resumes every routine whose wait is over.</summary>
     internal void RunRoutines()
     {

@@ -102,6 +102,21 @@ public abstract partial class Tween
     /// <summary>True while a top-level tween is past its delay and writing its value each frame.</summary>
     internal bool IsWriting => Started && !Paused && !Completed && !Killed && _delayElapsed >= DelaySeconds;
 
+    /// <summary>
+    /// Whether this playing top-level tween changes the picture now: false while it waits out its delay,
+    /// for a plain timer (no update callback), and on a node that is not shown.
+    /// </summary>
+    internal bool MovesPicture =>
+        _delayElapsed >= DelaySeconds && !(this is TimerTween && _onUpdate == null) && Owner.ActiveInHierarchy;
+
+    /// <summary>Seconds on its own clock until this tween next does something: its delay's end, else its loop's end.</summary>
+    internal double SecondsToNextStep()
+    {
+        if (_delayElapsed < DelaySeconds) return DelaySeconds - _delayElapsed;
+        var (_, position) = Split(Time);
+        return Math.Max(0, DurationSeconds - position);
+    }
+
     /// <summary>One frame of a top-level tween: the delay, the start, then the new play position.</summary>
     internal void Advance(double delta)
     {

@@ -35,6 +35,33 @@ public sealed partial class TweenRunner
         }
     }
 
+    /// <summary>
+    /// What the playing tweens need of the frames to come: <paramref name="moving"/> when one changes a
+    /// shown picture; otherwise the real seconds until the first delay or timer runs out.
+    /// </summary>
+    internal void Demand(out bool moving, out double dueInSeconds)
+    {
+        moving = false;
+        var due = double.PositiveInfinity;
+        var scale = Host.Time.TimeScale;
+        foreach (var t in _tweens)
+        {
+            if (t.Parent != null || !t.IsPlaying) continue;
+            if (t.MovesPicture) { moving = true; dueInSeconds = 0; return; }
+            var left = t.SecondsToNextStep();
+            due = Math.Min(due, t.Unscaled ? left : scale > 0 ? left / scale : double.PositiveInfinity);
+        }
+        dueInSeconds = due;
+    }
+
+    /// <summary>The first tween that moves a shown picture, for a report of what keeps a screen moving; null if none.</summary>
+    internal string? DescribeMoving()
+    {
+        foreach (var t in _tweens)
+            if (t.Parent == null && t.IsPlaying && t.MovesPicture) return $"{t.GetType().Name.TrimEnd('`', '1', '2')} on '{t.Owner.Path}'";
+        return null;
+    }
+
     /// <summary>Tweens a float through <paramref name="getter"/> and <paramref name="setter"/>; it stops with <paramref name="owner"/>.</summary>
     public Tween To(Node owner, Func<float> getter, Action<float> setter, float end, float duration) =>
         Create<float, FloatMath>(owner, null, TweenChannels.None, getter, setter, end, duration);

@@ -5,7 +5,8 @@ public sealed partial class GameManager
     protected override void Update()
     {
         CheckStartUpStopped();
-        AdvanceTimers(Time.DeltaTime);
+        // A still screen is not stepped: the seconds it skipped count for the timers all the same.
+        AdvanceTimers(Time.DeltaTime + Time.SkippedSeconds * Time.TimeScale);
     }
 
     /// <summary>Ticks the game manager's parts (the per-frame timers), in the order they were given.</summary>
