@@ -124,7 +124,10 @@ public sealed partial class SkeletonView : Component, IRemapClonedReferences
 
     protected internal override void Update()
     {
-        if (_state != null && Animate) _state.Update(Time.DeltaTime);
+        if (_state == null || !Animate) return;
+        _state.Update(Time.DeltaTime);
+        // The pose changes every frame while a track plays; the host cannot see that by itself.
+        if (_state.Current != null || _state.Queue.Count > 0) Host?.RequestFrame();
     }
 
     protected internal override void LateUpdate() => Refresh();

@@ -123,6 +123,8 @@ public sealed partial class ScrollView : Component, IInitializePotentialDragHand
             Velocity = velocity;
             if (MovementType == ScrollMovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
             SetContentPosition(position);
+            // Gliding or springing back: the next frame moves again.
+            Host?.RequestFrame();
         }
         if (_dragging && Inertia && dt > 0)
         {

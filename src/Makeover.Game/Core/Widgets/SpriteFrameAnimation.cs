@@ -86,7 +86,12 @@ public abstract class SpriteFrameAnimation : Component, IRemapClonedReferences
 
     protected override void Update()
     {
-        if (Now <= mUpdate) return;
+        // The frames change on their own clock: the host wakes a still screen for the next one.
+        if (Now <= mUpdate)
+        {
+            Host?.RequestFrameIn((mUpdate - Now) / (ignoreTimeScale || Time.TimeScale <= 0 ? 1 : Time.TimeScale));
+            return;
+        }
         var next = frameIndex + Step;
         if (!isLoop && (next < 0 || next >= frames.Count))
         {

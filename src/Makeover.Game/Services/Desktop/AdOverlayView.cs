@@ -125,6 +125,8 @@ public sealed class AdOverlayView : Component
     protected override void Update()
     {
         if (Showing is not { } kind || _finished) return;
+        // The countdown and its bar move every frame.
+        Host?.RequestFrame();
         // Ads run on real time: a paused or slowed game does not stretch them.
         _elapsed = Math.Min(Duration, _elapsed + Time.UnscaledDeltaTime);
         if (_elapsed >= Duration)
