@@ -125,6 +125,9 @@ internal sealed unsafe class QuadBatch : IDisposable
             0, 0, -1, 0,
             0, 0, 0, 1);
 
+    /// <summary>The texture of the quads that follow.</summary>
+    public uint CurrentTexture => _state.Texture;
+
     /// <summary>Texture, shading and mask of the quads that follow.</summary>
     public void SetLook(uint texture, Shading shading = Shading.Plain, uint mask = 0)
     {
@@ -184,6 +187,8 @@ internal sealed unsafe class QuadBatch : IDisposable
         _hash.AddBytes(MemoryMarshal.AsBytes(_vertices.AsSpan(0, _quads * 4)));
         Fingerprint = _hash.ToHashCode();
     }
+
+    internal string DebugRuns() => string.Join("\n", _runs.Select(r => $"tex {r.Texture} mask {r.Mask} {r.Shading} clip {r.Clipped} quads {r.QuadCount}"));
 
     /// <summary>Draws the built frame, one upload per <see cref="MaxQuads"/> quads, and puts the GL state back as raylib expects it.</summary>
     public void Submit()

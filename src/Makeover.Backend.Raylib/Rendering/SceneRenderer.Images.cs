@@ -17,7 +17,7 @@ public sealed partial class SceneRenderer
     Color32 _color;
     bool _masked;
     RectF _maskRect;
-    bool _maskFlipV;
+    TextureView _maskTex;
 
     void DrawImage(Image image, Node node, float alpha)
     {
@@ -33,7 +33,8 @@ public sealed partial class SceneRenderer
         {
             // Drops what the node drew before it lost its sprite.
             _textures.Unbind(node, TextureCache.MainSlot);
-            tex = new TextureView(_whiteTexture, 1, 1, false);
+            // A spot of white in the art page the run draws from keeps plain colour in the same draw.
+            if (!_textures.TryWhite(_batch.CurrentTexture, out tex)) tex = new TextureView(_whiteTexture, 1, 1, false);
         }
         else if (!TryTexture(sprite, node, TextureCache.MainSlot, NeededLongSide(image, sprite, drawRect, m), out tex)) return;
 
@@ -51,7 +52,7 @@ public sealed partial class SceneRenderer
             if (!TryTexture(maskSprite, node, TextureCache.MaskSlot, need, out maskTex)) return;
             shading = Shading.Mask;
             _maskRect = r;
-            _maskFlipV = maskTex.FlipV;
+            _maskTex = maskTex;
         }
         else _textures.Unbind(node, TextureCache.MaskSlot);
 
@@ -219,14 +220,13 @@ public sealed partial class SceneRenderer
     void ImageVertex(ref QuadVertex v, in Matrix3x2 m, Vector2 local, Vector2 frac)
     {
         v.Position = Vector2.Transform(local, m);
-        v.Uv = new Vector2(frac.X, _tex.FlipV ? frac.Y : 1f - frac.Y);
+        v.Uv = _tex.Map(frac.X, frac.Y);
         v.Color = _color.Packed;
         if (!_masked)
         {
             v.MaskUv = default;
             return;
         }
-        var mvUp = (local.Y - _maskRect.Y) / _maskRect.Height;
-        v.MaskUv = new Vector2((local.X - _maskRect.X) / _maskRect.Width, _maskFlipV ? mvUp : 1f - mvUp);
+        v.MaskUv = _maskTex.Map((local.X - _maskRect.X) / _maskRect.Width, (local.Y - _maskRect.Y) / _maskRect.Height);
     }
 }

@@ -18,7 +18,7 @@ internal abstract class CachedTexture
 
     public abstract bool FlipV { get; }
 
-    public TextureView View => new(Texture.Id, Texture.Width, Texture.Height, FlipV);
+    public virtual TextureView View => new(Texture.Id, Texture.Width, Texture.Height, FlipV);
 
     /// <summary>Frees the GPU texture; the cache forgets the entry.</summary>
     public virtual void Release()
@@ -37,6 +37,25 @@ internal sealed class ArtTexture(ArtFamily family, int bucket) : CachedTexture
     public int Bucket { get; } = bucket;
     public bool Pending;
     public override bool FlipV => false;
+
+    /// <summary>Where the picture sits when it is packed in a shared page (then <see cref="CachedTexture.Texture"/> is the page's).</summary>
+    public AtlasSlot? Slot;
+    public ArtAtlas? Atlas;
+
+    public override TextureView View => Slot?.View ?? base.View;
+
+    public override void Release()
+    {
+        if (Slot is { } slot && Atlas is { } atlas)
+        {
+            atlas.Free(slot);
+            Slot = null;
+            Texture = default;
+            Released = true;
+            return;
+        }
+        base.Release();
+    }
 }
 
 /// <summary>All raster sizes of one content file.</summary>

@@ -134,7 +134,13 @@ public sealed partial class TextureCache
             }
             return;
         }
-        texture.Texture = Upload(image, mipmaps: !family.IsVector);
+        if (family.IsVector && _atlas.Place(image) is { } slot)
+        {
+            texture.Slot = slot;
+            texture.Atlas = _atlas;
+            texture.Texture = slot.Page.Texture;
+        }
+        else texture.Texture = Upload(image, mipmaps: !family.IsVector);
         if (texture.RefCount == 0) MarkZero(texture);
     }
 

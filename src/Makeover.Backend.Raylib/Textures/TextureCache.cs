@@ -23,6 +23,7 @@ public sealed partial class TextureCache : IDisposable
     readonly Dictionary<Node, CachedTexture?[]> _bindings = new(ReferenceEqualityComparer.Instance);
     readonly List<CachedTexture> _zeroRefs = new();
     readonly List<CachedTexture> _releaseScratch = new();
+    readonly ArtAtlas _atlas = new();
     bool _disposed;
 
     public TextureCache(IResourceStore resources, ILog log, int? workers = null)
@@ -44,6 +45,12 @@ public sealed partial class TextureCache : IDisposable
 
     /// <summary>Textures on the GPU now (art of every size plus runtime buffers).</summary>
     public int LoadedCount => CountLoaded();
+
+    /// <summary>Shared pages of packed art now loaded.</summary>
+    public int AtlasPageCount => _atlas.PageCount;
+
+    /// <summary>A pure white spot in the art page behind <paramref name="textureId"/> (or the first page): false without pages.</summary>
+    public bool TryWhite(uint textureId, out TextureView view) => _atlas.TryWhite(textureId, out view);
 
     /// <summary>Raster jobs not collected yet.</summary>
     public int PendingCount => _queue.Pending;
@@ -184,6 +191,7 @@ public sealed partial class TextureCache : IDisposable
         _runtime.Clear();
         _bindings.Clear();
         _zeroRefs.Clear();
+        _atlas.Dispose();
         _svg.Dispose();
     }
 }
