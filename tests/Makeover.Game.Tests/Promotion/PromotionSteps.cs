@@ -24,8 +24,13 @@ internal static class PromotionSteps
     public static string Entry(string game, bool google = true, int link = 1, int text = 10101, string host = "quorinfennaru") =>
         new JsonObject
         {
-            ["main_Game"] = host, ["rotate_Game"] = game, ["app_Google"] = google, ["id_Google"] = link,
-            ["app_Ios"] = false, ["id_Appid"] = 0, ["rotate_language"] = text,
+            ["main_Game"] = host,
+            ["rotate_Game"] = game,
+            ["app_Google"] = google,
+            ["id_Google"] = link,
+            ["app_Ios"] = false,
+            ["id_Appid"] = 0,
+            ["rotate_language"] = text,
         }.ToJsonString();
 
     public static string Text(int id, string text) => new JsonObject { ["ID"] = id, ["text"] = text }.ToJsonString();
