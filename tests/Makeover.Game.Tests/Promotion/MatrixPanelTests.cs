@@ -142,4 +142,21 @@ public sealed class MatrixPanelTests
         Assert.Null(w.Host.Find(Panel.TrimEnd('/')));
         Assert.Contains(w.Errors, e => e.Contains("lists no game for 'pellarune'", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_row_scrolls_so_the_last_game_can_be_chosen()
+    {
+        using var w = BootedGame.NotStarted();
+        w.OpenPanel();
+        var last = w.Data._ListIconItem[^1];
+        Assert.Throws<InvalidOperationException>(() => w.PressCell(last.entry.rotate_Game)); // out of sight at first
+
+        var first = w.Data._ListIconItem[0].Cell.Path + "/icon";
+        w.Drag(first, w.Headless.ScreenCenterOf(first) - new System.Numerics.Vector2(1200, 0));
+        w.Advance(1);
+        w.PressCell(last.entry.rotate_Game);
+
+        Assert.Equal([last.entry.rotate_Game], w.Highlighted);
+        Assert.Equal([last.entry.rotate_Game], w.ShownDetails);
+    }
 }
