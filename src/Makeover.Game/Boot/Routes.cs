@@ -1,6 +1,8 @@
 using Makeover.Engine;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Scene;
+using Makeover.Game.Core.Sound;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
 
@@ -33,5 +35,10 @@ public static class Routes
                 ? path.picName ?? ""
                 : null;
         };
+
+        // The promotion library knows nothing of the game: the game lends it its button sound and its release of unused art.
+        var promotion = Dress_Matrix.MatrixHooks.Of(host);
+        promotion.ButtonSound = () => AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
+        promotion.ReleaseUnused = () => ResourceJanitor.UnloadUnused(host);
     }
 }

@@ -12,6 +12,7 @@ using Makeover.Game.Core.Tools;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Services;
+using MatrixIcon = Dress_Matrix.MatrixIcon;
 
 namespace Makeover.Game.Plot.Screens;
 
@@ -29,8 +30,8 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     /// <summary>Texts: the start button, OK and the head-choice title.</summary>
     public const int StartText = 10024, OkText = 10008, SelectTitleText = 10032;
 
-    /// <summary>Toast of the promotion icon while the promotion page is not built.</summary>
-    public const int PromotionNotBuiltText = 16051;
+    /// <summary>The cross-promotion icon of the title page; it opens the promotion panel when pressed.</summary>
+    public const string PromotionIconPath = "Start/MatrixBG/MatrixBtn";
 
     /// <summary>Sprites of the head cards in <see cref="DressUp_AssetPath.atlas_PlotUI"/>.</summary>
     public const string StarOn = "StarSelect", StarOff = "StarUnSelect", CardOn = "SelectPlayerBg", CardOff = "UnSelectPlayerBg";
@@ -53,6 +54,9 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     public CanvasGroup? Cg_DefaultHead;
     public CanvasGroup? Cg_LeftHead;
     public CanvasGroup? Cg_RightHead;
+
+    /// <summary>The cross-promotion icon.</summary>
+    public MatrixIcon? PromotionIcon;
 
     /// <summary>The head that is on: the stored choice when the screen opens, until the player picks another.</summary>
     public string HeadName = DefaultHead;
@@ -102,7 +106,7 @@ public sealed class PlotStartPanel : DressUp_PanelBase
         texts.GetText(root.Require<Text>(SelectPath + "/Title/Text"), SelectTitleText, true);
 
         InitStartbtnSqe();
-        Util.RegisterBtnOnClick(root.Require<Button>(StartPath + "/MatrixBG/MatrixBtn"), OnPromotionClicked);
+        PromotionIcon = root.Require<MatrixIcon>(PromotionIconPath);
 
         var gameData = GameDataManager.Instance._GameData;
         if (!gameData.IsFirstEnterGame && OpenPromotion())
@@ -133,18 +137,11 @@ public sealed class PlotStartPanel : DressUp_PanelBase
     }
 
     /// <summary>
-    /// The cross-promotion panel opens by itself over every title screen but the very first, and is
-    /// reported when it did. The panel is not built yet, so nothing opens and nothing is reported.
+    /// The cross-promotion panel opens by itself over every title screen but the very first, as if its
+    /// icon were pressed, and is reported only when it did open.
     /// </summary>
     /// <returns>True when the panel opened.</returns>
-    static bool OpenPromotion() => false;
-
-    /// <summary>The promotion icon: says plainly that its page is not built yet.</summary>
-    public void OnPromotionClicked()
-    {
-        Click();
-        if (!OpenPromotion()) Tools.TopToHide(Node.RequireHost(), PromotionNotBuiltText);
-    }
+    bool OpenPromotion() => PromotionIcon?.OnClick() ?? false;
 
     public override void Destroy(DressUp_PanelBase panel, string name)
     {

@@ -27,23 +27,6 @@ public class NotBuiltYetTests
     static int AnalyticsLines(BootedGame w) => w.Lines(ServiceSettings.AnalyticsFile).Count;
 
     [Fact]
-    public void The_promotion_icon_says_its_page_is_not_built_and_no_launch_reports_it_opened()
-    {
-        var root = HeadlessHost.NewScratchFolder("data");
-        PlotScreenSteps.Boot(root).Host.KeyValues.Flush();
-        using var w = PlotScreenSteps.Boot(root); // a later launch, on which the promotion would open by itself
-        var before = AnalyticsLines(w);
-
-        w.Click(Title + "Start/MatrixBG/MatrixBtn");
-
-        Assert.Equal(["The promotion page is not built yet."], ToastsShown());
-        Assert.Equal(before, AnalyticsLines(w));
-        Assert.Empty(w.Events(AppAnalyticsService.ServiceName, "homematrixbtn"));
-        Assert.Empty(w.Events(AppAnalyticsService.ServiceName, "first_homematrixbtn"));
-        Assert.True(w.Shows(Title + "Start"));
-    }
-
-    [Fact]
     public void The_photo_tab_says_its_room_is_not_built_and_the_hub_stays_on_its_page()
     {
         using var w = PlotScreenSteps.Boot();

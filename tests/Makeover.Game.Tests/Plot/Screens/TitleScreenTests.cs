@@ -112,6 +112,8 @@ public class TitleScreenTests
         for (var launch = 1; launch <= 3; launch++)
         {
             var w = PlotScreenSteps.Boot(root);
+            // Later launches open the promotion panel over the title; the player closes it first.
+            if (launch > 1) w.Click("Env/CanvasWindows/MatrixPanel/CenterContent/quorinhestrel/bg/close");
             PressStart(w);
             w.Click(Title + "Select/OkBtn");
             w.Headless.Step(2);
@@ -120,9 +122,8 @@ public class TitleScreenTests
         }
         using (last)
         {
-            // The promotion panel is not built, so no launch reports that it opened.
-            Assert.Empty(last!.Events(AppAnalyticsServiceName, "homematrixbtn"));
-            Assert.Empty(last.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
+            Assert.Equal(2, last!.Events(AppAnalyticsServiceName, "homematrixbtn").Count);
+            Assert.Single(last.Events(AppAnalyticsServiceName, "first_homematrixbtn"));
             Assert.Equal(3, last.Events(AppAnalyticsServiceName, "startgame").Count);
             Assert.Single(last.Events(AppAnalyticsServiceName, "first_startgame"));
             var heads = last.AppParams("selecthead");
@@ -144,6 +145,7 @@ public class TitleScreenTests
         first.Host.KeyValues.Flush();
 
         using var w = PlotScreenSteps.Boot(root);
+        w.Click("Env/CanvasWindows/MatrixPanel/CenterContent/quorinhestrel/bg/close"); // the promotion panel of a later launch
         PressStart(w);
         foreach (var head in new[] { "DefaultHead", "LeftHead", "RightHead" })
         {

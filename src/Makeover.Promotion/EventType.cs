@@ -1,0 +1,7 @@
+namespace Dress_Matrix;
+
+/// <summary>Events of the library's event centre.</summary>
+public enum EventType
+{
+    Null = 0,
+}
