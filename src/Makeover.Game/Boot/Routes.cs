@@ -33,5 +33,7 @@ public static class Routes
                 ? path.picName ?? ""
                 : null;
         };
+
+        DailyRewardRoutes.Fill(host);
     }
 }
