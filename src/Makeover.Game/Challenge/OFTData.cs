@@ -49,6 +49,9 @@ public sealed class OFTData : HostSingleTon<OFTData>, IHostBound<OFTData>
     /// <summary>Shows the offer screen with only the close button; cleared by every new-day opening.</summary>
     public bool OFT_OpenBtn;
 
+    /// <summary>Hub visits open the daily reward (<see cref="OnHubVisit"/>); off, they leave it alone.</summary>
+    public bool OpensOverHub { get; set; }
+
     /// <summary><see cref="InitData"/> has run in this run of the game.</summary>
     public bool initDone;
 
@@ -184,6 +187,7 @@ public sealed class OFTData : HostSingleTon<OFTData>, IHostBound<OFTData>
     /// </summary>
     public void OnHubVisit()
     {
+        if (!OpensOverHub) return;
         if (!initDone)
         {
             InitData();
