@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using System.Numerics;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;

@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Settings;

@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using System.Globalization;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Assets;
