@@ -235,7 +235,7 @@ public sealed partial class ChooeseOneFromThreePanel : PanelBase
         Show(CloseButton);
         TextManager.Instance.GetText(TipText, NothingLeftText, true);
         TipText?.Node.SetActive(true);
-        SetTitle(DoneTitleText);
+        SetTitle(TitleText);
     }
 
     void AddRecordCells(int record)

@@ -16,8 +16,8 @@ namespace Makeover.Game.Challenge;
 /// </summary>
 public sealed class OFTRewardWindow : PanelBase
 {
-    /// <summary>Texts: the title, the button that leads to the next day's choice, and the button once the reward has ended.</summary>
-    public const int TitleText = 10045, NextChoiceText = 25006, EndedText = 10046;
+    /// <summary>Texts: the ribbon, the title, the button that leads to the next day's choice, and the button once the reward has ended.</summary>
+    public const int RibbonText = 10197, TitleText = 10045, NextChoiceText = 25006, EndedText = 10046;
 
     /// <summary>Each cell pops in over <see cref="CellPopSeconds"/>, <see cref="CellPopStep"/> after the one before.</summary>
     public const float CellPopSeconds = 0.1f, CellPopStep = 0.4f;
@@ -48,6 +48,7 @@ public sealed class OFTRewardWindow : PanelBase
         _yesText = BG.Require<Text>("YesButton/Text");
         cellParent = BG.Require("Scroll View/Mask/Viewport/Content");
         TextManager.Instance.GetText(BG.Require<Text>("Title"), TitleText, true);
+        TextManager.Instance.GetText(BG.Require<Text>("Ribbon/Text"), RibbonText, true);
     }
 
     /// <summary>Comes to the front and pops in.</summary>
