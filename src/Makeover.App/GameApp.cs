@@ -75,7 +75,7 @@ public static class GameApp
                 GameManager game;
                 try
                 {
-                    game = GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel });
+                    game = GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel, DailyReward = true });
                     ok = Loop(window, host, backend, options, game, timings);
                 }
                 finally

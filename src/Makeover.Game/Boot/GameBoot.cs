@@ -32,6 +32,7 @@ public static class GameBoot
             [new AdTimers(), new CardLikeTimer(), new FocusReport()]);
         host.ScreenResized += () => EnvBuilder.FitCanvases(host);
         if (options.OpenPanel is { } panel) gm.StartRoutine(OpenWhenStarted(gm, host, panel));
+        Makeover.Game.Challenge.OFTData.Of(host).OpensOverHub = options.DailyReward;
         return gm;
     }
 

@@ -8,4 +8,10 @@ public sealed record GameBootOptions
 
     /// <summary>A panel to open by class name once start-up has finished (for a quick look at a screen).</summary>
     public string? OpenPanel { get; init; }
+
+    /// <summary>
+    /// The daily gift opens over the hub. The app always turns it on; left off, as the headless tests of
+    /// other screens leave it, the hub is never covered by it.
+    /// </summary>
+    public bool DailyReward { get; init; }
 }

@@ -19,6 +19,8 @@ public static class GamePanels
         panels.Add<ChallengTipPanel>();
         panels.Add<ChallengeEndPanel>();
         panels.Add<AdsCongratulaPanel>();
+        panels.Add<ChooeseOneFromThreePanel>();
+        panels.Add<OFTRewardWindow>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

@@ -40,5 +40,6 @@ public static class Routes
         var promotion = Dress_Matrix.MatrixHooks.Of(host);
         promotion.ButtonSound = () => AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
         promotion.ReleaseUnused = () => ResourceJanitor.UnloadUnused(host);
+        DailyRewardRoutes.Fill(host);
     }
 }

@@ -3,8 +3,9 @@ using Makeover.Game.Core.Events;
 
 namespace Makeover.Game.Core.Settings;
 
-// Lists of what the player unlocked. They are only appended to; readers treat them as membership lists,
-// so an id appended twice is harmless.
+// Lists of what the player unlocked. They are only appended to, and each id goes in once: an item can
+// be unlocked again (a video, the rating reward and the daily reward may all give it), and a list that
+// grew with every repeat would only swell the settings file. Lists stored with repeats still read.
 public sealed partial class GameData
 {
     /// <summary>Plot levels passed, each once.</summary>
@@ -21,32 +22,40 @@ public sealed partial class GameData
 
     public void SetPlotDress(int id)
     {
-        Prefs.SetList("Key_UnLockDress", id);
+        AddOnce("Key_UnLockDress", id);
         EventCenter.Broadcast(EventType.UpdateCardNum);
     }
 
     /// <summary>Plot levels unlocked by rewarded video.</summary>
     public List<int> GetPlotLevel() => Prefs.GetIntList("Key_PlotLevel");
-    public void SetPlotLevel(int id) => Prefs.SetList("Key_PlotLevel", id);
+    public void SetPlotLevel(int id) => AddOnce("Key_PlotLevel", id);
 
     /// <summary>Plot backgrounds unlocked by rewarded video.</summary>
     public List<string> GetPlotBackMup() => Prefs.GetStringList("Key_PlotBackMup");
-    public void SetPlotBackMup(string id) => Prefs.SetList("Key_PlotBackMup", id);
+    public void SetPlotBackMup(string id)
+    {
+        if (!GetPlotBackMup().Contains(id)) Prefs.SetList("Key_PlotBackMup", id);
+    }
 
     /// <summary>Makeup items unlocked by rewarded video or the daily reward.</summary>
     public List<int> GetDressItem() => Prefs.GetIntList(ConstCenter.Key_MakeUpItem);
 
     public void SetDressItem(int id)
     {
-        Prefs.SetList(ConstCenter.Key_MakeUpItem, id);
+        AddOnce(ConstCenter.Key_MakeUpItem, id);
         EventCenter.Broadcast(EventType.UpdateCardNum);
     }
 
     /// <summary>Photo stickers unlocked.</summary>
     public List<int> GetTagsItem() => Prefs.GetIntList(ConstCenter.Key_TagsItem);
-    public void SetTagsItem(int id) => Prefs.SetList(ConstCenter.Key_TagsItem, id);
+    public void SetTagsItem(int id) => AddOnce(ConstCenter.Key_TagsItem, id);
 
     /// <summary>Plot dress categories unlocked by rewarded video.</summary>
     public List<int> GetUnlockBigTypeList() => Prefs.GetIntList("UnlockBigType");
-    public void SetUnlockBigTypeList(int type) => Prefs.SetList("UnlockBigType", type);
+    public void SetUnlockBigTypeList(int type) => AddOnce("UnlockBigType", type);
+
+    void AddOnce(string key, int id)
+    {
+        if (!Prefs.GetIntList(key).Contains(id)) Prefs.SetList(key, id);
+    }
 }

@@ -122,6 +122,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
         _leftTitle?.SetActive(true);
         _rightTitle?.SetActive(true);
         AnalyticsMgr.Instance.InterstitialEntryAdScenario(Mediation_Insert.HomePanel);
+        OfferDailyReward();
     }
 
     // A tab that is already on stays as it is: its handler does not run again.
