@@ -41,7 +41,7 @@ public sealed class RaylibBackend : IDisposable
         _ownsFonts = fonts == null;
         Fonts = fonts ?? FontLibrary.Load(contentRoot, host.Log);
         host.TextMeasurer = Fonts;
-        Textures = new TextureCache(host.Resources, host.Log, rasterWorkers);
+        Textures = new TextureCache(host.Resources, host.Log, rasterWorkers, Fonts.Atlas);
         Renderer = new SceneRenderer(host, Textures, Fonts);
         _input = new RaylibInput(host);
         _capture = new RaylibCapture(host, Renderer, Textures);

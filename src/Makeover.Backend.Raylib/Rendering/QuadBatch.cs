@@ -188,8 +188,6 @@ internal sealed unsafe class QuadBatch : IDisposable
         Fingerprint = _hash.ToHashCode();
     }
 
-    internal string DebugRuns() => string.Join("\n", _runs.Select(r => $"tex {r.Texture} mask {r.Mask} {r.Shading} clip {r.Clipped} quads {r.QuadCount}"));
-
     /// <summary>Draws the built frame, one upload per <see cref="MaxQuads"/> quads, and puts the GL state back as raylib expects it.</summary>
     public void Submit()
     {

@@ -88,7 +88,6 @@ public sealed partial class SceneRenderer : IDisposable
         for (var i = 0; i < roots.Count; i++)
             if (!IsWorldRoot(roots[i])) DrawNode(roots[i], 1f);
         _batch.End();
-        if (Environment.GetEnvironmentVariable("RUNS_DEBUG") is { } f && _host.Time.FrameCount == int.Parse(f)) Console.WriteLine(_batch.DebugRuns());
         _hideUi = false;
         BuildSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }

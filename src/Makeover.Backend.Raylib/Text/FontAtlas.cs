@@ -1,3 +1,4 @@
+using Makeover.Backend.Raylib.Textures;
 using Raylib_cs;
 
 namespace Makeover.Backend.Raylib.Text;
@@ -58,7 +59,10 @@ internal sealed class FontAtlas : IDisposable
     /// <paramref name="baseSize"/> and packs them into one atlas, all on the CPU; the atlas is
     /// premultiplied in memory and uploaded once. Null when the font cannot be rasterised.
     /// </summary>
-    public static unsafe FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize)
+    public static FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize) => Build(fontData, baseSize, codepoints, emPerBaseSize, null);
+
+    /// <summary>As above; the glyphs go into a shared page of <paramref name="atlas"/> when they fit one.</summary>
+    internal static unsafe FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize, ArtAtlas? atlas)
     {
         if (fontData.Length == 0 || codepoints.Length == 0) return null;
         GlyphInfo* glyphs;
@@ -72,15 +76,23 @@ internal sealed class FontAtlas : IDisposable
         {
             image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
             if (image.Data == null || recs == null || image.Format != PixelFormat.UncompressedGrayAlpha) return null;
-            PremultiplyWhite(new Span<byte>(image.Data, image.Width * image.Height * 2));
+            var greyAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2);
+            PremultiplyWhite(greyAlpha);
+            var glyphInfo = new GlyphInfo[codepoints.Length];
+            var rects = new Rectangle[codepoints.Length];
+            for (var i = 0; i < codepoints.Length; i++) { glyphInfo[i] = glyphs[i]; rects[i] = recs[i]; }
+            // In a page shared with the art, text and pictures draw in one batch.
+            if (atlas != null && ArtAtlas.Fits(image.Width, image.Height) && atlas.Place(ToRgba(greyAlpha, image.Width, image.Height)) is { } slot)
+            {
+                var view = slot.View;
+                return Create(slot.Page.Texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects,
+                    origin: (view.U0 * slot.Page.Texture.Width, view.V0 * slot.Page.Texture.Height), ownsTexture: false);
+            }
             // Two channels sampled as (grey, grey, grey, alpha): premultiplied white at half the memory of RGBA.
             var texture = Rl.LoadTextureFromImage(image);
             if (texture.Id == 0) return null;
             Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
             Rl.SetTextureWrap(texture, TextureWrap.Clamp);
-            var glyphInfo = new GlyphInfo[codepoints.Length];
-            var rects = new Rectangle[codepoints.Length];
-            for (var i = 0; i < codepoints.Length; i++) { glyphInfo[i] = glyphs[i]; rects[i] = recs[i]; }
             return Create(texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects);
         }
         finally
@@ -140,7 +152,19 @@ internal sealed class FontAtlas : IDisposable
         return Create(texture, font.BaseSize, 1f, font.GlyphPadding, glyphInfo, rects);
     }
 
-    static FontAtlas Create(Texture2D texture, int baseSize, float emPerBaseSize, int pad, GlyphInfo[] info, Rectangle[] recs)
+    static PremultipliedImage ToRgba(ReadOnlySpan<byte> greyAlpha, int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0, j = 0; i + 1 < greyAlpha.Length; i += 2, j += 4)
+        {
+            var g = greyAlpha[i];
+            rgba[j] = g; rgba[j + 1] = g; rgba[j + 2] = g; rgba[j + 3] = greyAlpha[i + 1];
+        }
+        return new PremultipliedImage(width, height, rgba);
+    }
+
+    static FontAtlas Create(Texture2D texture, int baseSize, float emPerBaseSize, int pad, GlyphInfo[] info, Rectangle[] recs,
+        (float X, float Y) origin = default, bool ownsTexture = true)
     {
         float tw = texture.Width, th = texture.Height;
         var glyphs = new AtlasGlyph[info.Length];
@@ -150,16 +174,19 @@ internal sealed class FontAtlas : IDisposable
             var rec = recs[i];
             var w = rec.Width > 0 ? rec.Width + 2 * pad : 0;
             var h = rec.Height > 0 ? rec.Height + 2 * pad : 0;
-            var x = rec.X - pad; var y = rec.Y - pad;
+            var x = origin.X + rec.X - pad; var y = origin.Y + rec.Y - pad;
             glyphs[i] = new AtlasGlyph(info[i].OffsetX - pad, info[i].OffsetY - pad, w, h, x / tw, y / th, (x + w) / tw, (y + h) / th);
             index.TryAdd(info[i].Value, i);
         }
-        return new FontAtlas(texture, baseSize, baseSize * emPerBaseSize, glyphs, index);
+        return new FontAtlas(texture, baseSize, baseSize * emPerBaseSize, glyphs, index) { _ownsTexture = ownsTexture };
     }
+
+    bool _ownsTexture = true;
 
     public void Dispose()
     {
-        if (Texture.Id != 0) Rl.UnloadTexture(Texture);
+        // A page shared with art goes with the atlas, not with one of its fonts.
+        if (Texture.Id != 0 && _ownsTexture) Rl.UnloadTexture(Texture);
         Texture = default;
     }
 }

@@ -1,3 +1,4 @@
+using Makeover.Backend.Raylib.Textures;
 using Makeover.Engine.Core;
 
 namespace Makeover.Backend.Raylib.Text;
@@ -98,7 +99,10 @@ public sealed class FontFace : IDisposable
     }
 
     /// <summary>Loads a TrueType file with the codepoints it has among <paramref name="wanted"/>; null when unreadable.</summary>
-    public static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null)
+    public static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null) => LoadTrueType(file, wanted, log, sizes, null);
+
+    /// <summary>As above, with each atlas packed into <paramref name="atlas"/>'s shared pages where it fits.</summary>
+    internal static FontFace? LoadTrueType(string file, int[] wanted, ILog log, int[]? sizes = null, ArtAtlas? atlas = null)
     {
         byte[] data;
         try { data = File.ReadAllBytes(file); }
@@ -145,7 +149,7 @@ public sealed class FontFace : IDisposable
         {
             if (size > 64 && cps.Length > LargeAtlasGlyphLimit && slots.Count > 0) continue;
             var s = size;
-            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Build(data, s, cps, emPerBase)));
+            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Build(data, s, cps, emPerBase, atlas)));
         }
         var fallback = advanceEm.TryGetValue('?', out var qa) ? qa : 0.5f;
         return new FontFace(Path.GetFileNameWithoutExtension(file), slots.ToArray(), advanceEm, fallback,

@@ -1,4 +1,5 @@
 using System.Text;
+using Makeover.Backend.Raylib.Textures;
 using Makeover.Engine.Core;
 using Makeover.Engine.UI;
 
@@ -10,11 +11,15 @@ namespace Makeover.Backend.Raylib.Text;
 /// </summary>
 public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
-    FontLibrary(FontFace regular, FontFace bold)
+    FontLibrary(FontFace regular, FontFace bold, ArtAtlas atlas)
     {
         Regular = regular;
         Bold = bold;
+        Atlas = atlas;
     }
+
+    /// <summary>The shared texture pages the glyphs live in, which small art joins so that text and pictures batch.</summary>
+    internal ArtAtlas Atlas { get; }
 
     public FontFace Regular { get; }
     public FontFace Bold { get; }
@@ -25,20 +30,21 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public static FontLibrary Load(string? contentRoot, ILog log)
     {
         var codepoints = CharacterSet.Collect(contentRoot);
+        var atlas = new ArtAtlas();
         var (regularFile, boldFile) = FontLocator.Find();
         FontFace? regular = null, bold = null;
-        if (regularFile != null) regular = FontFace.LoadTrueType(regularFile, codepoints, log);
+        if (regularFile != null) regular = FontFace.LoadTrueType(regularFile, codepoints, log, atlas: atlas);
         if (regular == null)
         {
             log.Warn("No TrueType font found (install fonts-dejavu-core); using the built-in font.");
             var builtIn = FontFace.BuiltIn();
-            return new FontLibrary(builtIn, builtIn);
+            return new FontLibrary(builtIn, builtIn, atlas);
         }
-        if (boldFile != null && boldFile != regularFile) bold = FontFace.LoadTrueType(boldFile, codepoints, log);
+        if (boldFile != null && boldFile != regularFile) bold = FontFace.LoadTrueType(boldFile, codepoints, log, atlas: atlas);
         log.Info($"Fonts: {regularFile} ({regular.GlyphCount} glyphs){(bold != null ? $", bold {boldFile}" : "")}.");
         var missing = codepoints.Count(c => !regular.HasGlyph(c));
         if (missing > 0) log.Info($"{missing} characters of the content have no glyph in {regular.Name} and draw as '?'.");
-        return new FontLibrary(regular, bold ?? regular);
+        return new FontLibrary(regular, bold ?? regular, atlas);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
@@ -55,5 +61,6 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         Regular.Dispose();
         if (!ReferenceEquals(Bold, Regular)) Bold.Dispose();
+        Atlas.Dispose();
     }
 }

@@ -40,7 +40,7 @@ internal sealed class ArtAtlas : IDisposable
     public const int PageSize = 2048;
 
     /// <summary>Largest picture side packed; bigger ones get their own texture.</summary>
-    public const int MaxPackedSide = 512;
+    public const int MaxPackedSide = 1020;
 
     /// <summary>Pixels of repeated edge around each packed picture.</summary>
     public const int Gutter = 2;

@@ -23,11 +23,18 @@ public sealed partial class TextureCache : IDisposable
     readonly Dictionary<Node, CachedTexture?[]> _bindings = new(ReferenceEqualityComparer.Instance);
     readonly List<CachedTexture> _zeroRefs = new();
     readonly List<CachedTexture> _releaseScratch = new();
-    readonly ArtAtlas _atlas = new();
+    readonly ArtAtlas _atlas;
+    readonly bool _ownsAtlas;
     bool _disposed;
 
-    public TextureCache(IResourceStore resources, ILog log, int? workers = null)
+    /// <param name="resources">Where art files are read.</param>
+    /// <param name="log">Where problems with art are told.</param>
+    /// <param name="workers">Raster threads (default: one per core, within limits).</param>
+    /// <param name="atlas">The shared pages small art is packed into (the fonts' pages, so text and art batch together); a cache of its own when null.</param>
+    internal TextureCache(IResourceStore resources, ILog log, int? workers, ArtAtlas? atlas)
     {
+        _ownsAtlas = atlas == null;
+        _atlas = atlas ?? new ArtAtlas();
         _resources = resources;
         _log = log;
         _svg = new SvgRasterizer(resources, log);
@@ -191,7 +198,7 @@ public sealed partial class TextureCache : IDisposable
         _runtime.Clear();
         _bindings.Clear();
         _zeroRefs.Clear();
-        _atlas.Dispose();
+        if (_ownsAtlas) _atlas.Dispose();
         _svg.Dispose();
     }
 }
