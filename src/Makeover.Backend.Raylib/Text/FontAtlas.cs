@@ -81,8 +81,10 @@ internal sealed class FontAtlas : IDisposable
             var glyphInfo = new GlyphInfo[codepoints.Length];
             var rects = new Rectangle[codepoints.Length];
             for (var i = 0; i < codepoints.Length; i++) { glyphInfo[i] = glyphs[i]; rects[i] = recs[i]; }
-            // In a page shared with the art, text and pictures draw in one batch.
-            if (atlas != null && ArtAtlas.Fits(image.Width, image.Height) && atlas.Place(ToRgba(greyAlpha, image.Width, image.Height)) is { } slot)
+            // In a page shared with the art, text and pictures draw in one batch. The image is rounded up
+            // to powers of two; only the part the glyphs use goes in.
+            var (usedW, usedH) = UsedExtent(rects, GlyphPadding, image.Width, image.Height);
+            if (atlas != null && ArtAtlas.Fits(usedW, usedH) && atlas.Place(ToRgba(greyAlpha, image.Width, usedW, usedH)) is { } slot)
             {
                 var view = slot.View;
                 return Create(slot.Page.Texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects,
@@ -152,14 +154,30 @@ internal sealed class FontAtlas : IDisposable
         return Create(texture, font.BaseSize, 1f, font.GlyphPadding, glyphInfo, rects);
     }
 
-    static PremultipliedImage ToRgba(ReadOnlySpan<byte> greyAlpha, int width, int height)
+    static (int Width, int Height) UsedExtent(Rectangle[] rects, int pad, int width, int height)
+    {
+        var w = 1; var h = 1;
+        foreach (var r in rects)
+        {
+            if (r.Width <= 0 || r.Height <= 0) continue;
+            w = Math.Max(w, (int)MathF.Ceiling(r.X + r.Width) + pad);
+            h = Math.Max(h, (int)MathF.Ceiling(r.Y + r.Height) + pad);
+        }
+        return (Math.Min(w, width), Math.Min(h, height));
+    }
+
+    /// <summary>The top-left <paramref name="width"/> x <paramref name="height"/> of a grey-alpha image of <paramref name="stride"/> pixels a row, as (grey, grey, grey, alpha).</summary>
+    static PremultipliedImage ToRgba(ReadOnlySpan<byte> greyAlpha, int stride, int width, int height)
     {
         var rgba = new byte[width * height * 4];
-        for (int i = 0, j = 0; i + 1 < greyAlpha.Length; i += 2, j += 4)
-        {
-            var g = greyAlpha[i];
-            rgba[j] = g; rgba[j + 1] = g; rgba[j + 2] = g; rgba[j + 3] = greyAlpha[i + 1];
-        }
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var i = (y * stride + x) * 2;
+                var j = (y * width + x) * 4;
+                var g = greyAlpha[i];
+                rgba[j] = g; rgba[j + 1] = g; rgba[j + 2] = g; rgba[j + 3] = greyAlpha[i + 1];
+            }
         return new PremultipliedImage(width, height, rgba);
     }
 

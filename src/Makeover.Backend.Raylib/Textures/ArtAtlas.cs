@@ -31,7 +31,7 @@ internal sealed record AtlasSlot(AtlasPage Page, PackedRect Rect)
 /// Packs the game's small art into a few shared textures, so that a screen's sprites draw from one
 /// texture and the quads between them batch into one draw. Each picture is stored with a gutter of its
 /// own edge pixels around it, so smooth sampling at its border never reads a neighbour. Big pictures
-/// and bitmaps (which carry mipmaps) keep textures of their own. Pages are created as they fill and
+/// (see <see cref="Fits"/>) and bitmaps (which carry mipmaps) keep textures of their own. Pages are created as they fill and
 /// unloaded when emptied (one empty page is kept for the next screen).
 /// </summary>
 internal sealed class ArtAtlas : IDisposable
@@ -39,8 +39,6 @@ internal sealed class ArtAtlas : IDisposable
     /// <summary>Side of a page in pixels.</summary>
     public const int PageSize = 2048;
 
-    /// <summary>Largest picture side packed; bigger ones get their own texture.</summary>
-    public const int MaxPackedSide = 1020;
 
     /// <summary>Pixels of repeated edge around each packed picture.</summary>
     public const int Gutter = 2;
@@ -52,7 +50,13 @@ internal sealed class ArtAtlas : IDisposable
 
     public int PageCount => _pages.Count;
 
-    public static bool Fits(int width, int height) => width <= MaxPackedSide && height <= MaxPackedSide;
+    /// <summary>
+    /// Whether a picture is packed: at most half a page tall and a third of its area (a full-screen
+    /// backdrop keeps a texture of its own, while a wide strip of glyphs fits).
+    /// </summary>
+    public static bool Fits(int width, int height) =>
+        width > 0 && height > 0 && width + 2 * Gutter <= PageSize && height + 2 * Gutter <= PageSize / 2
+        && (long)(width + 2 * Gutter) * (height + 2 * Gutter) <= (long)PageSize * PageSize / 3;
 
     /// <summary>Places a premultiplied picture (top row first) in a page; null when it does not fit one.</summary>
     public AtlasSlot? Place(PremultipliedImage image)
