@@ -189,7 +189,7 @@ public static class GameApp
             // driver when drawn), not the wait for the display.
             var work = stepSeconds + (step || last ? backend.Renderer.BuildSeconds : 0) + (drawn ? backend.Renderer.SubmitSeconds : 0);
             if (stats?.Record(work, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount, drawn) == true)
-                Console.Out.WriteLine($"stats demand {host.DescribeDemand()}");
+                Console.Out.WriteLine($"demand {host.DescribeDemand()}");
             if (last)
             {
                 saved = true;
