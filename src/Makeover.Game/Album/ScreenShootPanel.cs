@@ -29,6 +29,9 @@ public sealed partial class ScreenShootPanel : PanelBase
     /// <summary>Toast after a save to the gallery ("Saved to your gallery!"), and the line that says where.</summary>
     public const int SavedText = 10017, SavedWhereText = 27002, SaveFailedText = 27003, CardSaveFailedText = 27004;
 
+    /// <summary>The labels of the action buttons.</summary>
+    public const int SaveLabel = 27030, ShareLabel = 27031, ToCardLabel = 27032, HomeLabel = 27033, NextLabel = 27034;
+
     /// <summary>The room the picture's frame leaves around it.</summary>
     public static readonly Vector2 FrameMargin = new(60, 115);
 
@@ -110,6 +113,10 @@ public sealed partial class ScreenShootPanel : PanelBase
         Util.RegisterBtnOnClick(ui.Require<Button>("Share"), OnShareClicked);
         Util.RegisterBtnOnClick(ui.Require<Button>("ShareToCommunity"), OnShareToCardClicked);
         Util.RegisterBtnOnClick(ui.Require<Button>("Close"), OnCloseClicked);
+        var texts = TextManager.Instance;
+        foreach (var (path, id) in new[] { ("Share", ShareLabel), ("ShareToCommunity", ToCardLabel), ("SaveShoot", SaveLabel),
+                     ("Challenge_Home", HomeLabel), ("Challenge_ShareToCommunity", ToCardLabel), ("Challenge_NextLevel", NextLabel) })
+            texts.GetText(ui.Require<Text>(path + "/Label"), id, true);
         _finger = ui.Require("ShareToCommunity/finger");
         _finger.SetActive(false);
         var head = ui.Require<Image>("Mask/Head");

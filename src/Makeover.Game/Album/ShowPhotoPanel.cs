@@ -37,6 +37,10 @@ public sealed class ShowPhotoPanel : PanelBase
         Util.RegisterBtnOnClick(buttonGroup.Require<Button>("shareBtn"), () => StartRoutine(ShareRoutine()));
         Util.RegisterBtnOnClick(buttonGroup.Require<Button>("downBtn"), () => StartRoutine(ScreenShoot()));
         Util.RegisterBtnOnClick(buttonGroup.Require<Button>("delBtn"), OnDeleteClicked);
+        var texts = TextManager.Instance;
+        texts.GetText(buttonGroup.Require<Text>("shareBtn/Label"), ScreenShootPanel.ShareLabel, true);
+        texts.GetText(buttonGroup.Require<Text>("downBtn/Label"), ScreenShootPanel.SaveLabel, true);
+        texts.GetText(buttonGroup.Require<Text>("delBtn/Label"), PublicDelectPanel.YesText, true);
     }
 
     public override void OnShow(object[] parameters)

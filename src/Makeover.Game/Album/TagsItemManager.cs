@@ -13,6 +13,9 @@ public sealed class TagsItemManager : SingleTon<TagsItemManager>
     /// <summary>Stickers one photo takes; more would hide the photo and slow the studio down.</summary>
     public const int MaxStickers = 40;
 
+    /// <summary>The width of a frame sprite's edges, which keep their size when the frame stretches.</summary>
+    public const float FrameBorder = 60;
+
     /// <summary>Toast when the photo has all the stickers it takes.</summary>
     public const int StickersFullText = 27001;
 
@@ -28,7 +31,9 @@ public sealed class TagsItemManager : SingleTon<TagsItemManager>
         {
             case TagsType.frame:
                 if (studio.headImgBg == null) return false;
-                studio.headImgBg.Sprite = sprite;
+                // Frames are drawn nine-sliced, so their corners keep their shape at any window size.
+                studio.headImgBg.Sprite = sprite?.WithBorder(new System.Numerics.Vector4(FrameBorder));
+                studio.headImgBg.Type = ImageType.Sliced;
                 return true;
             case TagsType.tag:
                 if (studio.HeadImgTr is not { } photo) return false;
