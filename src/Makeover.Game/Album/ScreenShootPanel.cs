@@ -50,6 +50,7 @@ public sealed partial class ScreenShootPanel : PanelBase
     Image? _bg;
     Node? _finger;
     Tween? _fingerPulse;
+    float _frameCentre;
 
     /// <summary>The sticker that takes the two-finger gesture.</summary>
     public TagsItem? GestureTarget { get; set; }
@@ -138,15 +139,18 @@ public sealed partial class ScreenShootPanel : PanelBase
             pictureSize = root.Rect.Size / 1.5f;
             frameSize = pictureSize + FrameMargin;
         }
-        frame.LocalPosition = new Vector2(0, yOffset);
+        var (scale, centerY) = FitFrame(root.Rect.Size, frameSize);
+        frame.LocalPosition = new Vector2(0, centerY);
+        frame.LocalScale = new Vector2(scale, scale);
         HeadImg.Node.SizeDelta = pictureSize;
         _Mask.Node.SizeDelta = pictureSize;
         frame.SizeDelta = frameSize;
         HeadImg.Sprite = data._Sprite;
 
-        var (w, h) = (frameSize.X, frameSize.Y);
-        ui.Require("Mask").LocalPosition = new Vector2(-w / 2, h / 2 + yOffset);
-        ui.Require("Close").LocalPosition = new Vector2(w / 2, h / 2 + yOffset);
+        var (w, h) = (frameSize.X * scale, frameSize.Y * scale);
+        _frameCentre = centerY;
+        ui.Require("Mask").LocalPosition = new Vector2(-w / 2, h / 2 + centerY);
+        ui.Require("Close").LocalPosition = new Vector2(w / 2, h / 2 + centerY);
         PlaceActionRow(ui.Require("Share"), ui.Require("ShareToCommunity"), ui.Require("SaveShoot"), w, h);
 
         HorzontalPatent = ui.Require("BottomMenu/BigBg/Scroll_Horizontal/ViewPort/Mask/Content");
@@ -160,11 +164,30 @@ public sealed partial class ScreenShootPanel : PanelBase
         if (inChallenge) SetupChallengeButtons(w, h);
     }
 
+    // The action row sits inside the frame's lower edge, as high above it as the row's offset says.
     void PlaceActionRow(Node left, Node middle, Node right, float w, float h)
     {
-        left.LocalPosition = new Vector2(120 - w / 2, buttonRowY - h / 2);
-        middle.LocalPosition = new Vector2(0, buttonRowY - h / 2);
-        right.LocalPosition = new Vector2(w / 2 - 120, buttonRowY - h / 2);
+        var y = _frameCentre - h / 2 + (buttonRowY - ConstCenter.ScreenShootYOffset);
+        left.LocalPosition = new Vector2(120 - w / 2, y);
+        middle.LocalPosition = new Vector2(0, y);
+        right.LocalPosition = new Vector2(w / 2 - 120, y);
+    }
+
+    /// <summary>Room kept free under the frame (the sticker menu and the button labels) and above it (the avatar and the close button).</summary>
+    public const float MenuRoom = 340, TopRoom = 70, SideRoom = 20;
+
+    /// <summary>
+    /// The scale and the height of the centre (from the panel's centre) at which a frame of
+    /// <paramref name="frameSize"/> fits between the sticker menu and the top of a panel of
+    /// <paramref name="panelSize"/>: never larger than its own size, never off the panel.
+    /// </summary>
+    public static (float Scale, float CentreY) FitFrame(Vector2 panelSize, Vector2 frameSize)
+    {
+        if (frameSize.X <= 0 || frameSize.Y <= 0) return (1, 0);
+        var room = new Vector2(panelSize.X - 2 * SideRoom, panelSize.Y - MenuRoom - TopRoom);
+        var scale = Math.Clamp(MathF.Min(room.X / frameSize.X, room.Y / frameSize.Y), 0.1f, 1f);
+        var centre = -panelSize.Y / 2 + MenuRoom + room.Y / 2;
+        return (scale, float.IsFinite(centre) ? centre : 0);
     }
 
     /// <summary>Shows the four buttons of a normal photo, or the three of a challenge.</summary>
