@@ -11,7 +11,7 @@ namespace Makeover.Game.Tests.Album;
 internal static class AlbumSteps
 {
     public const string Studio = "Env/Canvas/ScreenShootPanel/";
-    public const string Card = "Env/Canvas/CommunityPanel/";
+    public const string Card = "Env/Canvas/CardPannel/";
     public const string Album = "Env/Canvas/PhotoPanel/";
     public const string Viewer = "Env/Canvas/ShowPhotoPanel/";
     public const string Dialog = "Env/Canvas/PublicDelectPanel/";
@@ -50,7 +50,7 @@ internal static class AlbumSteps
         public CommunityPanel SaveToCard()
         {
             game.Click(Studio + "UI/ShareToCommunity");
-            game.StepUntil(() => PanelController.Instance.Get<CommunityPanel>() is { } p && p.Node.ActiveInHierarchy, 5, "the card page");
+            game.StepUntil(() => PanelController.Instance.Get<CommunityPanel>() is { } p && p.canvasGroup?.Alpha > 0, 5, "the card page");
             game.Step(2);
             return PanelController.Instance.Get<CommunityPanel>()!;
         }

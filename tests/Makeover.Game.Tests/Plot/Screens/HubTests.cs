@@ -63,7 +63,7 @@ public class HubTests
         Assert.Equal(DressUp_CacheType.Always, hub.cacheType);
         Assert.False(w.Shows(Hub + "LevelPanel"));
         Assert.True(w.Shows(Tabs + "PhotoBtn1"));
-        Assert.True(w.Shows("Env/Canvas/CommunityPanel"));
+        Assert.True(w.Shows("Env/Canvas/CardPannel"));
         Assert.Contains("openCard", AnalyticsController.Instance.SentEvents);
         Assert.Equal(0, w.ActiveToasts);
 
