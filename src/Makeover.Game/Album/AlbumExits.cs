@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 
 namespace Makeover.Game.Album;
 

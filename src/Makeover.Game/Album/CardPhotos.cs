@@ -1,6 +1,6 @@
-using Makeover.Engine.Core;
 using System.Globalization;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Imaging;
 using Makeover.Game.Core.Data;

@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;

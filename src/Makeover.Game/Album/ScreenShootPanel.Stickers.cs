@@ -1,6 +1,6 @@
-using Makeover.Engine.Core;
 using System.Globalization;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Game.Core.Data;
 
 namespace Makeover.Game.Album;

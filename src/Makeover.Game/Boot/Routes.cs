@@ -1,5 +1,5 @@
-using Makeover.Engine.Core;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Game.Album;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Data;
