@@ -26,8 +26,9 @@ public sealed class CommunityPanel : PanelBase
     /// <summary>How much shorter the page is at the bottom over the hub, whose tab bar stays visible.</summary>
     public const float HubTabBarHeight = 260;
 
-    /// <summary>The page, once made.</summary>
-    public static CommunityPanel? Instance { get; private set; }
+    /// <summary>The page of the running game, once made.</summary>
+    public static CommunityPanel? Instance =>
+        PanelController.Instance.Get<CommunityPanel>() is { IsAlive: true } panel ? panel : null;
 
     public int OpenPanel = -1;
     public CardData? cardData;
@@ -52,7 +53,6 @@ public sealed class CommunityPanel : PanelBase
 
     public override void OnInit()
     {
-        Instance = this;
         cacheType = CacheType.Always;
         panelPath = ConstCenter.CommunityPanel;
         var album = AlbumData.Of(Node.RequireHost());
@@ -175,7 +175,6 @@ public sealed class CommunityPanel : PanelBase
             EventCenter.RemoveListener(EventType.ShowPhoto, _onShowPhoto!);
             _onPhotos = null;
         }
-        if (Instance == this) Instance = null;
         base.OnDestroy();
     }
 

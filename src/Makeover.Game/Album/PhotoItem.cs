@@ -19,7 +19,8 @@ public sealed class PhotoItem
     readonly Node _noIcon;
     PixelBuffer? _picture;
 
-    public PhotoItem(Node cell, int id)
+    /// <summary>A cell for photo <paramref name="id"/>; with <paramref name="loadNow"/> false its owner calls <see cref="LoadPhoto"/> later.</summary>
+    public PhotoItem(Node cell, int id, bool loadNow = true)
     {
         ArgumentNullException.ThrowIfNull(cell);
         transform = cell;
@@ -29,7 +30,8 @@ public sealed class PhotoItem
         cell.Require<Button>("Mask/img").OnClick.AddListener(OnClicked);
         cell.Require<Button>("Mask/noicon").OnClick.AddListener(OnClicked);
         TextManager.Instance.GetText(cell.Require<Text>("Mask/noicon/Text"), CommunityPanel.NoPhotoText, true);
-        LoadPhoto();
+        if (loadNow) LoadPhoto();
+        else img.Node.SetActive(false);
     }
 
     /// <summary>True once the photo shows.</summary>

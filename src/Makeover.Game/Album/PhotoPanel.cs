@@ -1,5 +1,6 @@
 using System.Globalization;
 using Makeover.Engine.Scene;
+using Makeover.Engine.Scheduling;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
@@ -50,7 +51,18 @@ public sealed class PhotoPanel : PanelBase
         foreach (var n in album.cardData.getPhotoId(0))
         {
             var node = host.Instantiate(ConstCenter.Layout_PhotoItem, _content, "photo" + n.ToString(CultureInfo.InvariantCulture));
-            album.Dic_PhotoCommunityItem[n] = new PhotoItem(node, n);
+            album.Dic_PhotoCommunityItem[n] = new PhotoItem(node, n, loadNow: false);
+        }
+        StartRoutine(LoadPhotos(album.Dic_PhotoCommunityItem.Values.ToList()));
+    }
+
+    // One photo a frame, newest first, so a long album opens at once and fills in.
+    static IEnumerator<Wait?> LoadPhotos(List<PhotoItem> cells)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.transform.IsAlive) cell.LoadPhoto();
+            yield return null;
         }
     }
 

@@ -35,8 +35,9 @@ public sealed partial class ScreenShootPanel : PanelBase
     /// <summary>The room the picture's frame leaves around it.</summary>
     public static readonly Vector2 FrameMargin = new(60, 115);
 
-    /// <summary>The studio opened last, while it is open.</summary>
-    public static ScreenShootPanel? Instance { get; private set; }
+    /// <summary>The open studio of the running game, if any.</summary>
+    public static ScreenShootPanel? Instance =>
+        PanelController.Instance.Get<ScreenShootPanel>() is { IsAlive: true } panel ? panel : null;
 
     public int OpenPanel = -1;
     public ScreenShootPanelComponent? m_Component;
@@ -93,7 +94,6 @@ public sealed partial class ScreenShootPanel : PanelBase
 
     public override void OnInit()
     {
-        Instance = this;
         cacheType = CacheType.RealTime;
         panelPath = ConstCenter.ScreenShootPanel;
     }
@@ -260,12 +260,6 @@ public sealed partial class ScreenShootPanel : PanelBase
     {
         base.Destroy(panel, name);
         AlbumData.Of(Node.RequireHost()).ClearStickerMenus();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-        base.OnDestroy();
     }
 
     static void RequestInterstitial() =>
