@@ -81,6 +81,8 @@ public sealed class PhotoStudioTests
         Tap(game, TagsType.tag, 1004);
         Assert.Equal([TagsGirlItem.UnlockScenario.ToString()], ads.Rewarded);
         Assert.False(locked.isLocked);
+        Assert.NotNull(PanelController.Instance.Get<Makeover.Game.Makeup.AdsCongratulaPanel>());
+        Assert.Empty(game.Errors);
         Assert.Empty(Stickers(game)); // the unlock places nothing; the next tap does
         Assert.Contains(1004, GameDataManager.Instance._GameData.GetTagsItem());
 
