@@ -6,7 +6,7 @@ using Makeover.Game.Core.Persistence;
 namespace Makeover.Game.Album;
 
 /// <summary>The player's profile card data: the card record, its file and its like clock.</summary>
-public sealed class CardGameData
+public sealed partial class CardGameData
 {
     /// <summary>Save file prefix of the card; the record's number and ".data" follow it.</summary>
     public const string SavePrefix = "//CardData/mySelfCard";
@@ -48,10 +48,13 @@ public sealed class CardGameData
     /// <summary>Unix time now in whole seconds (UTC).</summary>
     public int GetTimestamp() => (int)_host.Clock.Now.ToUnixTimeSeconds();
 
-    /// <summary>Two more likes on the player's card; not saved.</summary>
+    /// <summary>
+    /// Two more likes on the player's card; not saved (the time they stand for earns them again at the
+    /// next start, <see cref="initLikeNum"/>).
+    /// </summary>
     public void updateLikeNum()
     {
-        Data.likesNum += 2;
+        if (Data.likesNum < int.MaxValue - LikesPerMinute) Data.likesNum += LikesPerMinute;
         EventCenter.Broadcast(EventType.UpdateCardNum);
     }
 

@@ -1,3 +1,4 @@
+using Makeover.Game.Album;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
@@ -21,6 +22,11 @@ public static class GamePanels
         panels.Add<AdsCongratulaPanel>();
         panels.Add<ChooeseOneFromThreePanel>();
         panels.Add<OFTRewardWindow>();
+        panels.Add<ScreenShootPanel>();
+        panels.Add<CommunityPanel>();
+        panels.Add<PhotoPanel>();
+        panels.Add<ShowPhotoPanel>();
+        panels.Add<PublicDelectPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

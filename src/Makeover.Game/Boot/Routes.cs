@@ -1,9 +1,14 @@
 using Makeover.Engine;
+using Makeover.Engine.Core;
+using Makeover.Game.Album;
 using Makeover.Game.Challenge;
+using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Scene;
 using Makeover.Game.Core.Sound;
+using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Boot;
@@ -23,6 +28,8 @@ public static class Routes
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
         studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+        studio.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
+        FillAlbum(host, studio);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
@@ -41,5 +48,54 @@ public static class Routes
         promotion.ButtonSound = () => AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
         promotion.ReleaseUnused = () => ResourceJanitor.UnloadUnused(host);
         DailyRewardRoutes.Fill(host);
+    }
+
+    // The photo studio and the card page return to the screen of their origin code. Screens that are
+    // not in the game yet (plot dress-up and result, hand spa, nail art, head spa) fall back to the hub.
+    static void FillAlbum(GameHost host, StudioExits studio)
+    {
+        var album = AlbumExits.Of(host);
+        bool Fallback(int origin)
+        {
+            host.Log.Info($"The screen of origin {origin} is not in the game yet; the hub stands in.");
+            studio.Hub();
+            return true;
+        }
+        album.OpenStudioReturn = origin => origin switch
+        {
+            PhotoOrigins.Makeup => PanelController.Instance.Open<MainPanel>() != null,
+            PhotoOrigins.FaceSpa => PanelController.Instance.Open<SpaMianPanel>() != null,
+            PhotoOrigins.PlotDressUp or PhotoOrigins.PlotResult or PhotoOrigins.HandSpa or PhotoOrigins.NailArt
+                or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            _ => false,
+        };
+        album.OpenCardReturn = origin => origin switch
+        {
+            PhotoOrigins.Makeup => PanelController.Instance.Open<MainPanel>() != null,
+            PhotoOrigins.FaceSpa => PanelController.Instance.Open<SpaMianPanel>() != null,
+            PhotoOrigins.HubPhotoTab => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(StudioExits.HubLevelsTab) != null,
+            PhotoOrigins.PlotResult or PhotoOrigins.ChallengeDressUp or PhotoOrigins.ChallengeMakeup or PhotoOrigins.ChallengeHeadSpa
+                => ScreenShootPanel.Open(host, origin) != null,
+            PhotoOrigins.PlotDressUp or PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa
+                => Fallback(origin),
+            _ => false,
+        };
+        album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);
+        album.OpenStickerUnlocked = (category, id) => PanelController.Instance.Open<AdsCongratulaPanel>(category, id, 1);
+        album.HeroineHeadName = () => DressUp_GameDataMgr.Instance._GameData.GetHeadName();
+        album.MakeUpItemCount = () =>
+            GameDataManager.Instance._GameData.GetDressItem().Count
+            + MakeupData.Instance.DressAllItem.Values.Count(i => !i.isUnlock && !i.isShowStore);
+        album.DressCount = () =>
+            GameDataManager.Instance._GameData.GetPlotDress().Count
+            + DressUp_GameDataMgr.Instance.Dic_DressObjectAllItem.Values.Count(d => !d.isUnlock && !d.isShowStore);
+        album.AddPersonalLetter = () => DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount++;
+        album.PersonalLetterCount = () => DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount;
+        album.PlotPhotoBackdrop = () =>
+        {
+            var game = GameDataManager.Instance._GameData;
+            if (game.PlotLevel == 1000) return game.BackMup;
+            return DressUp_GameDataMgr.Instance.Dic_Pass.TryGetValue(game.PlotLevel, out var pass) ? pass.photoSene : null;
+        };
     }
 }

@@ -34,6 +34,8 @@ public sealed partial class MainPanel
     IEnumerator<Wait?> CaptureRoutine()
     {
         Capturing = true;
+        // The photo is of the look alone: the ad banner goes before the frame that is captured (the photo screen hides it anyway).
+        Services.AdsController.Instance.AdsInstance?.HideBanner();
         yield return null;
         Data.HideFinger();
         var host = Node.RequireHost();

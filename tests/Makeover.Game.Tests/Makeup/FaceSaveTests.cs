@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Makeup;
 
@@ -19,8 +20,10 @@ public class FaceSaveTests
         first.Wear(192);
         first.Wear(182);
         StudioSteps.Piece(192)!.Node.LocalPosition = new Vector2(6, -140);
+        var studio = first.Panel;
         first.Headless.Click(StudioSteps.PanelPath + "/UI/Top/ScreenShootbtn");
-        first.Headless.StepUntil(() => !first.Panel.Capturing, 3, "the screenshot");
+        first.Headless.StepUntil(() => !studio.Capturing, 3, "the screenshot");
+        Assert.NotNull(PanelController.Instance.Get<Makeover.Game.Album.ScreenShootPanel>()); // the photo studio takes the look on
 
         var game = StudioSteps.Data._GameData;
         Assert.False(game.IsFirstGame);

@@ -21,9 +21,6 @@ public sealed partial class PlotSelectPanelNew
     /// <summary>Shown while a screen the hub leads to is still to come.</summary>
     public const int ComingSoonText = 16001;
 
-    /// <summary>Toast of the photo tab while the photo room is not built; the tab does not switch.</summary>
-    public const int PhotoRoomNotBuiltText = 16052;
-
     void InitTabs()
     {
         var bottom = SelectBottom!;
@@ -46,11 +43,6 @@ public sealed partial class PlotSelectPanelNew
         LevelBtn.OnValueChanged.AddListener(OnLevelTabChanged);
         FreeDomBtn.OnValueChanged.AddListener(OnFreedomTabChanged);
         PhotoBtn.OnValueChanged.AddListener(OnPhotoTabChanged);
-        // Until the photo room is built the tab stays off and says so when tapped.
-        PhotoBtn.Interactable = false;
-        var photoTap = PhotoBtn.Node.AddComponent<Button>();
-        photoTap.Transition = SelectableTransition.None;
-        photoTap.OnClick.AddListener(() => { PageSound(); Tools.TopToHide(Node.RequireHost(), PhotoRoomNotBuiltText); });
     }
 
     public void OnLevelTabChanged(bool on)
@@ -106,11 +98,8 @@ public sealed partial class PlotSelectPanelNew
         }
     }
 
-    /// <summary>
-    /// Opens the card page over the hub with the photo tab's origin code. The card page comes with the
-    /// profile card screens; until then the tab says so.
-    /// </summary>
-    void OpenCardPage() => Tools.TopToHide(Node.RequireHost(), ComingSoonText);
+    /// <summary>Opens the card page over the hub with the photo tab's origin code (by name: the card is another feature's).</summary>
+    void OpenCardPage() => PanelTypes.Of(Node.RequireHost()).Open(CardPageName, PhotoTabOrigin);
 
     /// <summary>Shows a tab's plain image (alpha 1) or lets its selected look show alone (alpha 0).</summary>
     public void SetTabImageAlpha(Image? image, float alpha)

@@ -59,12 +59,13 @@ public class HubTests
         Assert.Equal((0f, 1f, 1f), (hub.LevelBtnImg!.Color.A, hub.FreeDomBtnImg!.Color.A, hub.PhotoBtnImg!.Color.A));
         Assert.True(hub.FreeDomChildImg!.Enabled);
 
-        w.Click(Tabs + "PhotoBtn"); // its room is still to come: it says so and switches nothing
-        Assert.Equal(DressUp_CacheType.Cache, hub.cacheType);
-        Assert.True(w.Shows(Hub + "LevelPanel"));
-        Assert.False(w.Shows(Tabs + "PhotoBtn1"));
-        Assert.DoesNotContain("openCard", AnalyticsController.Instance.SentEvents);
-        Assert.Equal(1, w.ActiveToasts);
+        w.Click(Tabs + "PhotoBtn"); // the card page covers the hub, which waits underneath
+        Assert.Equal(DressUp_CacheType.Always, hub.cacheType);
+        Assert.False(w.Shows(Hub + "LevelPanel"));
+        Assert.True(w.Shows(Tabs + "PhotoBtn1"));
+        Assert.True(w.Shows("Env/Canvas/CardPannel"));
+        Assert.Contains("openCard", AnalyticsController.Instance.SentEvents);
+        Assert.Equal(0, w.ActiveToasts);
 
         w.Click(Tabs + "FreeDomBtn");
         Assert.Equal(DressUp_CacheType.Cache, hub.cacheType);

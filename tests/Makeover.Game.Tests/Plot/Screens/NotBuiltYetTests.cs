@@ -27,24 +27,6 @@ public class NotBuiltYetTests
     static int AnalyticsLines(BootedGame w) => w.Lines(ServiceSettings.AnalyticsFile).Count;
 
     [Fact]
-    public void The_photo_tab_says_its_room_is_not_built_and_the_hub_stays_on_its_page()
-    {
-        using var w = PlotScreenSteps.Boot();
-        var hub = w.OpenHub(PlotSelectPanelNew.LevelsTabArgument);
-        var before = AnalyticsLines(w);
-
-        w.Click(Tabs + "PhotoBtn");
-
-        Assert.Equal(["The photo room is not built yet."], ToastsShown());
-        Assert.Equal(before, AnalyticsLines(w));
-        Assert.True(hub.LevelBtn!.IsOn);
-        Assert.False(hub.PhotoBtn!.IsOn);
-        Assert.True(w.Shows(PlotScreenSteps.Hub + "LevelPanel"));
-        Assert.False(w.Shows(Tabs + "PhotoBtn1"));
-        Assert.Equal(1f, hub.PhotoBtnImg!.Color.A);
-    }
-
-    [Fact]
     public void The_plot_end_says_the_story_is_over_and_its_button_goes_back_to_the_levels()
     {
         using var w = PlotScreenSteps.Boot();
