@@ -20,7 +20,16 @@ public static class Routes
             if (tab is { } t) DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(t);
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
-        studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+        // Free play has no dialogue: the free studio's store button comes back to the studio.
+        studio.OpenPlotEnd = () =>
+        {
+            if (Core.Data.GameDataManager.Instance._GameData.PlotLevel == Core.Settings.GameData.FreeModeLevel)
+                DressUp_PanelController.Instance.Open<PlotEndPanel>(PlotEndPanel.FreeOrigin.MakeUp);
+            else DressUp_PanelController.Instance.Open<PlotEndPanel>();
+        };
+
+        var plot = PlotExits.Of(host);
+        plot.OpenFaceSpa = () => PanelController.Instance.Open<Facespa.SpaMianPanel>();
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
