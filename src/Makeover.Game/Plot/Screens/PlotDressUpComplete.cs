@@ -334,6 +334,8 @@ public sealed partial class PlotDressUpComplete : DressUp_PanelBase
         if (_backMupListener != null) EventCenter.RemoveListener(EventType.BackMup, _backMupListener);
         _backMupListener = null;
         ID.Clear();
+        // The backdrop window belongs to this screen; it never outlives it.
+        if (Host != null && DressUp_PanelController.Instance.Get<PlotBackMupPanel>() is { IsAlive: true }) DressUp_PanelController.Instance.Close(nameof(PlotBackMupPanel));
         base.OnDestroy();
     }
 

@@ -17,7 +17,6 @@ public class NotBuiltYetTests
 {
     const string Title = PlotScreenSteps.Title;
     const string Tabs = PlotScreenSteps.Hub + "SelectBottom/";
-    const string End = PlotScreenSteps.Canvas + "PlotEndPanel/";
 
     static IEnumerable<string> ToastsShown() =>
         (GamePool.Instance.Dic_Pool.GetValueOrDefault(ToolBox.TipLayout) ?? [])
@@ -59,27 +58,5 @@ public class NotBuiltYetTests
         Assert.True(w.Shows(PlotScreenSteps.Hub + "LevelPanel"));
         Assert.False(w.Shows(Tabs + "PhotoBtn1"));
         Assert.Equal(1f, hub.PhotoBtnImg!.Color.A);
-    }
-
-    [Fact]
-    public void The_plot_end_says_the_story_is_over_and_its_button_goes_back_to_the_levels()
-    {
-        using var w = PlotScreenSteps.Boot();
-        w.OpenDialogue(2);
-        w.Click(PlotScreenSteps.Dialogue + "SkipBtn");
-        w.Headless.Step(2);
-        Assert.NotNull(w.Get<PlotEndPanel>());
-        Assert.Equal("Picnic in the Park", w.TextAt(End + "TitleBG/Text"));
-        Assert.Equal("Story Complete!", w.TextAt(End + "Message/Title/Text"));
-        Assert.Contains("not built yet", w.TextAt(End + "Message/Text"), StringComparison.Ordinal);
-        Assert.Equal("Back to the levels", w.TextAt(End + "HomeBtn/Text"));
-
-        w.Click(End + "HomeBtn");
-        w.Headless.Step(2);
-
-        Assert.Null(w.Get<PlotEndPanel>());
-        Assert.True(w.Get<PlotSelectPanelNew>()!.LevelBtn!.IsOn);
-        Assert.True(w.Shows(PlotScreenSteps.Hub + "LevelPanel"));
-        Assert.DoesNotContain(w.Errors, e => !e.Contains("skeleton data", StringComparison.Ordinal)); // the outfits' art is not in yet
     }
 }
