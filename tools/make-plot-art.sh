@@ -26,6 +26,13 @@ cp "$studio/btn_set.svg" "$ui/Setting.svg"
 cp "$studio/btn_camera.svg" "$ui/ScreenShoot.svg"
 cp "$studio/btn_back.svg" "$ui/Back.svg"
 cp "$studio/btn_store.svg" "$ui/Store.svg"
+cat > "$ui/BackMup.svg" <<'SVG'
+<svg xmlns="http://www.w3.org/2000/svg" width="96" height="96" viewBox="0 0 96 96">
+<circle cx="48" cy="48" r="46" fill="#FFFFFF"/><circle cx="48" cy="48" r="42" fill="none" stroke="#F7C6D9" stroke-width="4"/>
+<rect x="22" y="26" width="52" height="44" rx="6" fill="#FFE3EE" stroke="#E0487F" stroke-width="5"/>
+<circle cx="37" cy="40" r="6" fill="#FFC94D"/><path d="M26 66 L42 50 L52 60 L60 52 L70 66 Z" fill="#E0487F"/>
+</svg>
+SVG
 cp "$ui/StarSelect.svg" "$ui/PhotoSelect.svg"
 cp "$ui/StarUnSelect.svg" "$ui/PhotoUnSelect.svg"
 

@@ -188,14 +188,14 @@ public sealed class GameDataTests : IDisposable
 
     [Theory]
     [MemberData(nameof(ListSettings))]
-    public void UnlockListsAppendEveryIdTheyAreGiven(ListSetting list)
+    public void UnlockListsKeepEachIdOnce(ListSetting list)
     {
         list.Append(Data, 12);
         list.Append(Data, 12);
         list.Append(Data, 3);
 
-        Assert.Equal("12,12,3", _game.KeyValues.GetString(list.Key));
-        Assert.Equal([12, 12, 3], list.Read(Data));
+        Assert.Equal("12,3", _game.KeyValues.GetString(list.Key));
+        Assert.Equal([12, 3], list.Read(Data));
         Assert.Equal(list.BroadcastsCardNum ? 3 : 0, _events.Count(EventType.UpdateCardNum));
     }
 
@@ -207,6 +207,7 @@ public sealed class GameDataTests : IDisposable
         Data.SetPlotLevelHaveCompleteCount(5);
         Data.SetPlotBackMup("beach");
         Data.SetPlotBackMup("city park");
+        Data.SetPlotBackMup("beach");
 
         Assert.Equal([2, 5], Data.PlotLevelHaveCompleteCount);
         Assert.Equal(["beach", "city park"], Data.GetPlotBackMup());
@@ -222,7 +223,7 @@ public sealed class GameDataTests : IDisposable
         Data.SetEvaluationPlotDress();
         Data.SetEvaluationPlotDress();
 
-        Assert.Equal([401, 402, 601, 401, 402, 601], Data.GetPlotDress());
+        Assert.Equal([401, 402, 601], Data.GetPlotDress());
         Assert.Equal(8, _events.Count(EventType.UpdateCardNum));
     }
 

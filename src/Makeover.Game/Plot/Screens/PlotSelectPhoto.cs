@@ -86,10 +86,25 @@ public sealed class PlotSelectPhoto : DressUp_PanelBase
             _frames[i].Node.SizeDelta = cardSize + new Vector2(75, 75);
             _stars[i].Node.LocalPosition = new Vector2(photoSize.X * 0.5f, photoSize.Y * 0.5f);
         }
+        FitToWideWindow(cardSize);
         Util.RegisterBtnOnClick(root.Require<Button>("OkBtn"), OnOkClicked);
         TextManager.Instance.GetText(root.Require<Text>("Title/Text"), TitleText, true);
         TextManager.Instance.GetText(root.Require<Text>("OkBtn/Text"), OkText, true);
         for (var i = 0; i < 3; i++) ShowChoice(i, Cards[i].RequireComponent<Toggle>().IsOn);
+    }
+
+    // The photos take the window's shape: on a window wider than tall the three cards stand in a row,
+    // small enough that they neither overlap nor cover the title.
+    void FitToWideWindow(Vector2 cardSize)
+    {
+        var area = PhotoPanel!.Rect.Size;
+        if (area.X <= area.Y || cardSize.X <= 0 || cardSize.Y <= 0) return;
+        scale = MathF.Min(scale, MathF.Min(area.X / 3.4f / cardSize.X, area.Y * 0.8f / cardSize.Y));
+        for (var i = 0; i < Cards.Length; i++)
+        {
+            Cards[i].AnchoredPosition = new Vector2((i - 1) * area.X / 3f, i == 1 ? -floatHeight * 0.5f : 0f);
+            Cards[i].LocalScale = new Vector2(scale, scale);
+        }
     }
 
     public override void OnShow(object[] parameters)
