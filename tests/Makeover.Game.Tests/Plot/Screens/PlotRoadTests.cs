@@ -510,6 +510,7 @@ public class PlotRoadTests
         plot.Dic_FileDressPath.Remove((int)DressUp_BigEquipType.Socks);        // a gap in the category keys
         plot.Dic_conditions.Remove(2);                                          // a level without conditions
         w.Data.SetPlotDress(987654);                                            // a saved unlock without a thumbnail
+        plot.Dic_FileDressPath[(int)DressUp_BigEquipType.Bag].DeleteID = 987655; // a category whose none item is missing
         w.OpenPlotEnd(2);
         w.EnterDressUp();
         Assert.Equal(8, plot.Dic_PlotMenuItemParent.Count);
@@ -518,6 +519,7 @@ public class PlotRoadTests
         Assert.Contains(w.Errors, e => e.Contains("no category 8", StringComparison.Ordinal));
         Assert.Contains(w.Errors, e => e.Contains("which has no tab", StringComparison.Ordinal));
         Assert.Contains(w.Log.Lines, l => l.Message.Contains("987654", StringComparison.Ordinal));
+        Assert.Contains(w.Errors, e => e.Contains("987655", StringComparison.Ordinal));
 
         w.Get<PlotMainPanel>()!.OnFinishDressUp();
         w.Step(3);
