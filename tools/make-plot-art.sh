@@ -9,9 +9,19 @@
 # Re-runnable: the output depends only on this script and the committed dialogue scenes.
 #
 # Usage: tools/make-plot-art.sh [content folder]
+#        tools/make-plot-art.sh --check   (exit 1 when the committed art differs from what it would write)
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
+if [[ "${1:-}" == "--check" ]]; then
+  scratch="$(mktemp -d)"
+  trap 'rm -rf "$scratch"' EXIT
+  cp -r "$here/../content/AssetBundles" "$scratch/AssetBundles"
+  "$here/make-plot-art.sh" "$scratch" > /dev/null
+  if diff -r -q "$here/../content/AssetBundles" "$scratch/AssetBundles"; then echo "make-plot-art: up to date"; exit 0; fi
+  echo "make-plot-art: the committed art is stale; run tools/make-plot-art.sh" >&2
+  exit 1
+fi
 content="${1:-$here/../content}"
 bundles="$content/AssetBundles"
 ui="$bundles/thumb/plotcommonui.bytes"
