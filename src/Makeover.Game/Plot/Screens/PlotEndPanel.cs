@@ -155,7 +155,7 @@ public sealed class PlotEndPanel : DressUp_PanelBase
     /// <summary>Restores the level's default looks when it is played afresh, then opens the makeup studio.</summary>
     public IEnumerator<Wait?> OpenMakeUpRoutine()
     {
-        yield return Wait.For(GameManager.Instance.StartRoutine(GameDataManager.Instance.OnInitDefaultData()));
+        yield return Wait.For(GameManager.Instance.StartRoutine(PrepareLooks()));
         yield return null;
         PanelController.Instance.Open<MainPanel>();
         Close();
@@ -164,11 +164,16 @@ public sealed class PlotEndPanel : DressUp_PanelBase
     /// <summary>Restores the level's default looks when it is played afresh, then opens the dress-up.</summary>
     public IEnumerator<Wait?> OpenDressUpRoutine()
     {
-        yield return Wait.For(GameManager.Instance.StartRoutine(GameDataManager.Instance.OnInitDefaultData()));
+        yield return Wait.For(GameManager.Instance.StartRoutine(PrepareLooks()));
         yield return null;
         Controller.Open<PlotMainPanel>();
         Close();
     }
+
+    // A plot level played afresh starts from its default looks. Free play keeps the player's saved free
+    // looks: only a look never saved gets its default, as when a free card starts it.
+    static IEnumerator<Wait?> PrepareLooks() =>
+        Game.PlotLevel == GameData.FreeModeLevel ? GameDataManager.Instance.OnInitFreedomData() : GameDataManager.Instance.OnInitDefaultData();
 
     /// <summary>Replays the dialogue from its first line; in free play returns to the free screen that came here.</summary>
     public void OnBackClicked()

@@ -455,6 +455,26 @@ public class PlotRoadTests
     }
 
     [Fact]
+    public void Going_from_the_free_dress_up_through_the_end_panel_keeps_the_saved_free_outfit()
+    {
+        using var w = PlotScreenSteps.Boot();
+        w.Data.PlotLevel = GameData.FreeModeLevel;
+        w.Data.IsUnLockPlotDress = true;
+        w.Panels.Open<PlotMainPanel>();
+        w.Step(2);
+        var own = w.Offered(DressUp_BigEquipType.Bag)[0].ID;
+        w.Tap(own);
+        SpineTool.Instance.SaveDressUpData();
+        Assert.True(w.Data.IsFirstGame); // the free face was never confirmed
+        w.Get<PlotMainPanel>()!.OnStoreClicked();
+        w.Step(2);
+        w.Get<PlotEndPanel>()!.OnDressUpClicked();
+        w.StepUntil(() => w.Get<PlotMainPanel>() != null, 5, "the free dress-up");
+        w.Step(2);
+        Assert.True(w.Plot.Dic_PlotSpineData.ContainsKey(own));
+    }
+
+    [Fact]
     public void The_end_panel_locks_the_dress_up_until_the_makeup_is_done_and_hints_only_in_level_1()
     {
         using var w = PlotScreenSteps.Boot();
