@@ -383,6 +383,23 @@ public class PlotRoadTests
     }
 
     [Fact]
+    public void The_backdrop_window_goes_with_its_result()
+    {
+        using var w = PlotScreenSteps.Boot();
+        w.Data.PlotLevel = GameData.FreeModeLevel;
+        w.Data.IsHadGood = true;
+        w.Panels.Open<PlotMainPanel>();
+        w.Step(2);
+        w.Get<PlotMainPanel>()!.OnFinishDressUp();
+        w.Step(3);
+        Assert.NotNull(w.Get<PlotBackMupPanel>());
+        w.Get<PlotDressUpComplete>()!.OnHomeClicked();
+        w.Step(3);
+        Assert.Null(w.Get<PlotBackMupPanel>());
+        w.Click(PlotScreenSteps.Hub + "FreedomPanelA/Content/MakeUp/FreedomItemA/bg"); // the hub takes taps again
+    }
+
+    [Fact]
     public void The_figure_drags_within_its_bounds_and_the_photo_tools_hide_while_it_moves()
     {
         using var w = PlotScreenSteps.Boot();
