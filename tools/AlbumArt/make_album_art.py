@@ -138,7 +138,8 @@ def write_stickers():
     put("MakeUp/Tables/Configs/mupfilepath.txt", "[\n" + ",\n".join(paths) + "\n]")
 
 # ---------- studio backdrops (720 x 1280) ----------
-BACKDROPS = {"makeup": ("#FFE6EF", "#F7C3D6", PINK), "dressup": ("#FDEBDD", "#F3C6A8", "#E58A5A"),
+# "dressup" is the dress-up room itself, drawn by the plot art tool: the studio shows the same room.
+BACKDROPS = {"makeup": ("#FFE6EF", "#F7C3D6", PINK),
              "naildesktop": ("#F1E6FF", "#D7C2F5", "#9B7BE0"), "singlefinger": ("#E6F6FF", "#BEE2F5", "#4DA6D9"),
              "headspa": ("#E6FFF3", "#BDEBD6", "#3FAE80")}
 

@@ -34,5 +34,9 @@ public static class GamePanels
         panels.AddDressUp<PlotEndPanel>();
         panels.AddDressUp<PlotGoodReputationPanel>();
         panels.AddDressUp<PlotAdsCongratulaPanel>();
+        panels.AddDressUp<PlotMainPanel>();
+        panels.AddDressUp<PlotDressUpComplete>();
+        panels.AddDressUp<PlotSelectPhoto>();
+        panels.AddDressUp<PlotBackMupPanel>();
     }
 }

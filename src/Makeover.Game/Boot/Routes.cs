@@ -27,9 +27,19 @@ public static class Routes
             if (tab is { } t) DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(t);
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
-        studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+        // Free play has no dialogue: the free studio's store button comes back to the studio.
+        studio.OpenPlotEnd = () =>
+        {
+            if (Core.Data.GameDataManager.Instance._GameData.PlotLevel == Core.Settings.GameData.FreeModeLevel)
+                DressUp_PanelController.Instance.Open<PlotEndPanel>(PlotEndPanel.FreeOrigin.MakeUp);
+            else DressUp_PanelController.Instance.Open<PlotEndPanel>();
+        };
         studio.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
         FillAlbum(host, studio);
+
+        var plot = PlotExits.Of(host);
+        plot.OpenFaceSpa = () => PanelController.Instance.Open<Facespa.SpaMianPanel>();
+        plot.OpenPhotoStudio = origin => ScreenShootPanel.Open(host, origin);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
@@ -65,8 +75,10 @@ public static class Routes
         {
             PhotoOrigins.Makeup => PanelController.Instance.Open<MainPanel>() != null,
             PhotoOrigins.FaceSpa => PanelController.Instance.Open<SpaMianPanel>() != null,
-            PhotoOrigins.PlotDressUp or PhotoOrigins.PlotResult or PhotoOrigins.HandSpa or PhotoOrigins.NailArt
-                or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            // The dress-up closed itself for the photo; the result waits on its photo tools.
+            PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
+            PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
+            PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -76,8 +88,8 @@ public static class Routes
             PhotoOrigins.HubPhotoTab => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(StudioExits.HubLevelsTab) != null,
             PhotoOrigins.PlotResult or PhotoOrigins.ChallengeDressUp or PhotoOrigins.ChallengeMakeup or PhotoOrigins.ChallengeHeadSpa
                 => ScreenShootPanel.Open(host, origin) != null,
-            PhotoOrigins.PlotDressUp or PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa
-                => Fallback(origin),
+            PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
+            PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);

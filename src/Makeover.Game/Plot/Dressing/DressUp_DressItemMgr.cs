@@ -40,11 +40,14 @@ public sealed partial class DressUp_DressItemMgr : HostSingleTon<DressUp_DressIt
         _host = routineOwner.RequireHost();
     }
 
-    /// <summary>The dresser of the dress-up figure; it binds itself here when it is created.</summary>
-    /// <exception cref="InvalidOperationException">Read before a dresser was bound.</exception>
+    /// <summary>
+    /// The dresser of the dress-up figure; it binds itself here when it is created. Read before any was
+    /// bound, it is the game's own dresser (<see cref="SpineTool"/>), made then, so no screen depends on
+    /// which of the two was made first.
+    /// </summary>
     public IPlotDresser Dresser
     {
-        get => _dresser ?? throw new InvalidOperationException("No dresser is bound to the equip rules: the dress-up figure's dresser binds itself to DressUp_DressItemMgr.Dresser when it is created.");
+        get => _dresser ??= SpineTool.Of(_host);
         set => _dresser = value;
     }
 

@@ -31,6 +31,15 @@ public static class PlotFigure
         return new PlotSpineMgr(view, character, keepOwnHair: PlotItem.KindOf(character) == UserType.player);
     }
 
+    /// <summary>Puts the head the player chose on the heroine's figure of the dress-up screens.</summary>
+    public static void WearHeroineHead(SkeletonView view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        var head = DressUp_GameDataMgr.Instance._GameData.GetHeadName();
+        var skin = HeadSkins.TryGetValue(head, out var s) ? s : HeadSkins[DressUp_GameData.DefaultHead];
+        if (view.HasSkeleton && view.SkeletonData?.FindSkin(skin) != null) view.Skeleton.SetSkin(skin);
+    }
+
     /// <summary>The heroine's chosen face, or one of the three faces by character id.</summary>
     public static string SkinOf(DressUp_Character character)
     {

@@ -146,9 +146,11 @@ public sealed class PlotLevelDesItem
         BeginLevel();
     }
 
-    // The level first, so the two first-play flags that follow are this level's.
+    // The level first, so the two first-play flags that follow are this level's. Every way in (the start
+    // button, the lock's video) plays the level as a story level, never as a challenge step.
     void BeginLevel()
     {
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
         var data = GameDataManager.Instance._GameData;
         data.PlotLevel = pass.passID;
         data.IsFirstGame = true;

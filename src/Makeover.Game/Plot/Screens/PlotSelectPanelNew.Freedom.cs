@@ -92,14 +92,28 @@ public sealed partial class PlotSelectPanelNew
         texts.GetText(root.Require<Text>("DelectPanel/Image/NoBtn/Text"), ConfirmNoText, true);
     }
 
-    // The games that are built launch from here; each entry whose game is still on its way says so.
-    public void OnSpaClicked() => FreeModeComingSoon();
+    /// <summary>Free face spa: free play is marked, the spa opens and the hub closes.</summary>
+    public void OnSpaClicked()
+    {
+        BeginFreeEntry();
+        var data = GameDataManager.Instance;
+        if (!PlotExits.Of(Node.RequireHost()).FaceSpaReady)
+        {
+            ComingSoon();
+            return;
+        }
+        data._GameData.PlotLevel = GameData.FreeModeLevel;
+        data._GameData.IsFirstFreeSpa = false;
+        PlotExits.Of(Node.RequireHost()).FaceSpa();
+        CloseHub();
+        AnalyticsController.Instance.EventTrack("startspa");
+        if (data.GuideEvent_Get(EventName.first_startspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startspa));
+    }
 
     /// <summary>Free makeup: the first time straight in; later the dialog asks whether to start over or keep the saved look.</summary>
     public void OnMakeUpClicked()
     {
-        AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
-        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        BeginFreeEntry();
         if (GameDataManager.Instance._GameData.IsFirstFreeMakeUp)
         {
             StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, false));
@@ -128,11 +142,20 @@ public sealed partial class PlotSelectPanelNew
             no.OnClick.AddListener(OnMakeUpContinue);
             yes.OnClick.AddListener(OnMakeUpRestart);
         }
+        else if (confirmMode == TOGame.DressUp)
+        {
+            no.OnClick.AddListener(OnDressUpContinue);
+            yes.OnClick.AddListener(OnDressUpRestart);
+        }
     }
 
     public void OnMakeUpContinue() => StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, false));
 
     public void OnMakeUpRestart() => StartRoutine(StartFreeMakeUp(GameData.FreeModeLevel, true));
+
+    public void OnDressUpContinue() => StartRoutine(StartFreeDressUp(GameData.FreeModeLevel, false));
+
+    public void OnDressUpRestart() => StartRoutine(StartFreeDressUp(GameData.FreeModeLevel, true));
 
     /// <summary>Prepares the free makeup save (afresh from the shipped look, or going on), then opens the studio.</summary>
     public IEnumerator<Wait?> StartFreeMakeUp(int levelID, bool isClearData)
@@ -146,25 +169,103 @@ public sealed partial class PlotSelectPanelNew
         yield return null;
         yield return Wait.EndOfFrame;
         PanelController.Instance.Open<MainPanel>();
-        DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
+        CloseHub();
         AnalyticsController.Instance.EventTrack("startmakeup");
         if (data.GuideEvent_Get(EventName.first_startmakeup, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startmakeup));
     }
 
-    public void OnDressUpClicked() => FreeModeComingSoon();
-
-    public void OnHandSpaClicked() => FreeModeComingSoon();
-
-    public void OnManicureClicked() => FreeModeComingSoon();
-
-    public void OnHairSpaClicked() => FreeModeComingSoon();
-
-    void FreeModeComingSoon()
+    /// <summary>Free dress-up: the first time straight in; later the dialog asks whether to start over or keep the saved outfit.</summary>
+    public void OnDressUpClicked()
     {
-        var host = Node.RequireHost();
-        AudioSourceManager.Of(host).PlayOneShot(VideoEffect.click, AudioAU.effect);
-        Tools.TopToHide(host, ComingSoonText);
+        BeginFreeEntry();
+        if (GameDataManager.Instance._GameData.IsFirstFreeDressUp)
+        {
+            StartRoutine(StartFreeDressUp(GameData.FreeModeLevel, false));
+            return;
+        }
+        confirmMode = TOGame.DressUp;
+        ShowConfirmDialog();
     }
+
+    /// <summary>Prepares the free outfit save (afresh from the shipped outfit, or going on), then opens the dress-up.</summary>
+    public IEnumerator<Wait?> StartFreeDressUp(int levelID, bool isClearData)
+    {
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = levelID;
+        data._GameData.IsFirstFreeDressUp = false;
+        var prepare = GameManager.Instance.StartRoutine(isClearData ? data.FreedomDressUp() : data.OnInitFreedomData());
+        yield return Wait.For(prepare);
+        yield return null;
+        yield return Wait.EndOfFrame;
+        DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        CloseHub();
+        AnalyticsController.Instance.EventTrack("startdressup");
+        if (data.GuideEvent_Get(EventName.first_startdressup, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startdressup));
+    }
+
+    /// <summary>Free hand spa: its hand and nail state start afresh and it opens on the first hand-care step.</summary>
+    public void OnHandSpaClicked()
+    {
+        BeginFreeEntry();
+        var exits = PlotExits.Of(Node.RequireHost());
+        if (!exits.HandSpaReady)
+        {
+            ComingSoon();
+            return;
+        }
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = GameData.FreeModeLevel;
+        exits.HandSpa();
+        CloseHub();
+        AnalyticsController.Instance.EventTrack("starthandspa");
+        if (data.GuideEvent_Get(EventName.first_handspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_handspa));
+    }
+
+    /// <summary>Manicure: the hand spa opens straight on the nail choice; the level of the moment is kept.</summary>
+    public void OnManicureClicked()
+    {
+        BeginFreeEntry();
+        var exits = PlotExits.Of(Node.RequireHost());
+        if (!exits.ManicureReady)
+        {
+            ComingSoon();
+            return;
+        }
+        exits.Manicure();
+        CloseHub();
+        AnalyticsController.Instance.EventTrack("startnail");
+        if (GameDataManager.Instance.GuideEvent_Get(EventName.first_startnail, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startnail));
+    }
+
+    /// <summary>Free head spa: only its first time is reported.</summary>
+    public void OnHairSpaClicked()
+    {
+        BeginFreeEntry();
+        var exits = PlotExits.Of(Node.RequireHost());
+        if (!exits.HeadSpaReady)
+        {
+            ComingSoon();
+            return;
+        }
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = GameData.FreeModeLevel;
+        exits.HeadSpa();
+        CloseHub();
+        AnalyticsMgr.Instance.m_detailInsertScene = DetailInsertScene.hairSpa;
+        if (data.GuideEvent_Get(EventName.first_starthairspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_starthairspa));
+    }
+
+    // Every entry plays as free play (never a challenge step), with the click.
+    void BeginFreeEntry()
+    {
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        AudioSourceManager.Of(Node.RequireHost()).PlayOneShot(VideoEffect.click, AudioAU.effect);
+    }
+
+    // An entry whose game is not in the game yet says so and changes nothing.
+    void ComingSoon() => Tools.TopToHide(Node.RequireHost(), ComingSoonText);
+
+    static void CloseHub() => DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
 
     /// <summary>The dialog's close button: the dialog goes and nothing starts.</summary>
     public void OnConfirmCloseClicked()

@@ -108,7 +108,7 @@ public class HubTests
     }
 
     [Fact]
-    public void The_free_entries_are_open_and_say_their_games_are_on_the_way()
+    public void The_free_entries_are_open_and_those_whose_games_are_not_built_say_they_are_on_the_way()
     {
         using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
@@ -118,7 +118,7 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            if (slot != "MakeUp") w.Click(entry + "bg"); // the makeup studio is built: it launches
+            if (slot is "HandSpa" or "Manicure" or "HairSpa") w.Click(entry + "bg"); // the others are built: they launch
         }
         Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());

@@ -22,6 +22,11 @@ public class ScreenGalleryTests
         {
             "plot_title" or "plot_heads" => "Env/Canvas/PlotStartPanel",
             "plot_dialogue" or "plot_dialogue_4_3" => "Env/Canvas/PlotPanel",
+            "plot_end" or "plot_end_open" => "Env/Canvas/PlotEndPanel",
+            "plot_dressup" or "plot_free_dressup" => "Env/Canvas/PlotMainPanel",
+            "plot_result" or "plot_result_pass" or "plot_free_photo_tools" => "Env/Canvas/PlotDressUpComplete",
+            "plot_photos" => "Env/Canvas/PlotSelectPhoto",
+            "plot_free_backdrops" => "Env/CanvasWindows/BackMupPanel",
             _ => "Env/Canvas/PlotSelectPanel",
         };
         Assert.NotNull(h.Host.Find(expected));
