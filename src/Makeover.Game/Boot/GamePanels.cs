@@ -2,6 +2,7 @@ using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
 
@@ -26,5 +27,7 @@ public static class GamePanels
         panels.AddDressUp<PlotEndPanel>();
         panels.AddDressUp<PlotGoodReputationPanel>();
         panels.AddDressUp<PlotAdsCongratulaPanel>();
+        panels.AddDressUp<PersonalLetterPanel>();
+        panels.AddDressUp<PersonalDiaLogPanel>();
     }
 }

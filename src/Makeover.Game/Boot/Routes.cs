@@ -2,6 +2,7 @@ using Makeover.Engine;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Boot;
@@ -33,5 +34,8 @@ public static class Routes
                 ? path.picName ?? ""
                 : null;
         };
+
+        var letters = LetterExits.Of(host);
+        letters.OpenHub = tab => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(tab);
     }
 }

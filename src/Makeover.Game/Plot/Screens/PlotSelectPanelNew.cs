@@ -94,6 +94,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
 
         TextManager.Instance.GetText(root.Require<Text>("LevelPanel/TitleBG/Text"), LevelsTitleText, true);
         Util.RegisterBtnOnClick(root.Require<Button>("LevelPanel/PersonalDia"), OnPersonalDiaClicked);
+        InitLettersButton();
 
         InitFreedomPage();
 
@@ -165,7 +166,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     public void OnPersonalDiaClicked()
     {
         var prefs = PrefsData.Instance;
-        prefs.SetInt("PersonalLetterCount", ResetLetterCount);
+        DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount = ResetLetterCount;
         for (var n = 1; n <= ResetLetterCount; n++)
         {
             prefs.SetBool("IsFirstSaveToCommunity" + n, true);
@@ -179,6 +180,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     {
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         _bgmListener = null;
+        StopLettersButton();
         // Runs in the destroy flush of this host's frame, so the singletons below are this game's.
         if (Host != null)
         {
