@@ -231,6 +231,7 @@ public sealed partial class PersonalDiaLogPanel : DressUp_PanelBase
         var frame = PhotoFrame;
         var scale = Math.Min(frame.X / native.X, frame.Y / native.Y);
         image.Node.SizeDelta = native * scale;
+        image.Color = Makeover.Engine.Core.Color.White;
         image.Node.Require("Frame").SetActive(false);
     }
 
