@@ -81,9 +81,15 @@ public sealed partial class PersonalDiaLogPanel : DressUp_PanelBase
         Dialog = loader?.LoadLayout(DressUp_AssetPath.Layout_Dialog) ?? LayoutAsset.TryLoad(host, DressUp_AssetPath.Layout_Dialog);
         bubbleLayout = loader?.LoadLayout(DressUp_AssetPath.Layout_ContentItem) ?? LayoutAsset.TryLoad(host, DressUp_AssetPath.Layout_ContentItem);
         var data = DressUp_GameDataMgr.Instance;
-        Contact = data.defaultCommun;
         data.Dic_CommuList.Clear();
-        if (Contact == null) { host.Log.Error("The chat opened with no contact chosen; it shows nothing to answer."); return; }
+        if (data.defaultCommun == null && data.Dic_DefaultCommun.Values.FirstOrDefault() is { } first)
+        {
+            // Opened straight away (not from a letter): the first contact stands in.
+            host.Log.Info($"The chat opened without a letter; it shows the contact of level {first.passId}.");
+            data.defaultCommun = first;
+        }
+        Contact = data.defaultCommun;
+        if (Contact == null) { host.Log.Error("The chat opened with no contact to show; the contact table is empty."); return; }
         var path = TablePath(Contact.passId);
         try
         {
