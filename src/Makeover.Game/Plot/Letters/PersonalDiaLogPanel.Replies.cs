@@ -48,8 +48,25 @@ public sealed partial class PersonalDiaLogPanel
             if (row == null) continue;
             list_DialogItem.Add(new DialogItem(this, row, placeholder!, sendBtn!, key, SafeText(Lines[key].languageId)));
         }
+        FitOptionList();
         DialogScroll?.SetActive(list_DialogItem.Count > 0);
     }
+
+    /// <summary>Tallest the reply list grows; longer lists scroll.</summary>
+    public const float MaxOptionListHeight = 330f;
+
+    // The list is as tall as its rows (and its frame), up to the tallest it may grow.
+    void FitOptionList()
+    {
+        if (DialogScroll == null || optionContent == null) return;
+        var group = optionContent.GetComponent<Makeover.Engine.UI.VerticalLayoutGroup>();
+        var rows = list_DialogItem.Sum(i => i.transform.SizeDelta.Y) + Math.Max(0, list_DialogItem.Count - 1) * (group?.Spacing ?? 0);
+        var height = Math.Min(MaxOptionListHeight, rows + OptionListPadding);
+        DialogScroll.OffsetMax = new System.Numerics.Vector2(DialogScroll.OffsetMax.X, DialogScroll.OffsetMin.Y + height);
+    }
+
+    /// <summary>Room around the reply rows inside the list's frame (its inset and the rows' padding).</summary>
+    public const float OptionListPadding = 40f;
 
     /// <summary>A reply was picked: it shows in the input bar and may be sent.</summary>
     public void ChooseReply(string key, string text)

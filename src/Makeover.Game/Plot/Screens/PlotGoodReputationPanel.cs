@@ -93,7 +93,12 @@ public sealed class PlotGoodReputationPanel : DressUp_PanelBase
         HasRated = true;
         var host = Node.RequireHost();
         var close = rating <= HighestLowRating;
-        if (close) FanKui?.SetActive(true);
+        if (close)
+        {
+            // The feedback line takes the question's place.
+            FanKui?.SetActive(true);
+            BG?.Find("Text")?.SetActive(false);
+        }
         else if (StorePage.Open(host)) GameManager.Instance.isToStore = true;
         GameManager.Instance.StartRoutine(FinishRating(FinishDelay, close));
     }
