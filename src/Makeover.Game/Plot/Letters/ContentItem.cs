@@ -8,8 +8,9 @@ namespace Makeover.Game.Plot.Letters;
 
 /// <summary>
 /// One row of the chat: the contact's bubble (head, text or photo) on the left, the player's on the
-/// right, or the end marker in the middle. The row is as wide as the chat less a margin and as tall as
-/// its head (times a factor per kind) or its bubble, whichever is taller.
+/// right, or the end marker in the middle. The row is as wide as the chat less a margin (the chat's
+/// layout keeps it so when the window changes) and as tall as its head (times a factor per kind) or its
+/// bubble, whichever is taller.
 /// </summary>
 public sealed class ContentItem
 {

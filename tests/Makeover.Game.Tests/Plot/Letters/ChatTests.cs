@@ -1,4 +1,3 @@
-using Makeover.Game.Core.Panels;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
@@ -146,7 +145,7 @@ public class ChatTests
     [Theory]
     [InlineData(1, false, true)]
     [InlineData(2, false, true)]
-    [InlineData(GameDataAlias.Free, false, false)]
+    [InlineData(Makeover.Game.Core.Settings.GameData.FreeModeLevel, false, false)]
     [InlineData(2, true, false)]
     public void Home_goes_to_the_levels_and_asks_for_a_rating_outside_free_play(int level, bool rated, bool asked)
     {
@@ -178,11 +177,6 @@ public class ChatTests
         Assert.True(w.Host.Tweens.IsTweening(w.ChatPanel!.HomeBtn!.Node));
     }
 
-    static class GameDataAlias
-    {
-        public const int Free = Makeover.Game.Core.Settings.GameData.FreeModeLevel;
-    }
-
     [Fact]
     public void The_letter_list_back_button_reopens_the_list_with_the_origin()
     {
@@ -193,6 +187,20 @@ public class ChatTests
         w.Step(2);
         Assert.Null(w.Get<PersonalDiaLogPanel>());
         Assert.Equal(2, w.Get<PersonalLetterPanel>()!.OpenPanel);
-        _ = DressUp_PanelController.Instance;
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(360, 800)]
+    public void The_bubbles_follow_the_chat_when_the_window_changes(int width, int height)
+    {
+        using var w = PlotScreenSteps.Boot();
+        w.MarkLetter(1);
+        var chat = w.OpenChat(1);
+        w.Reply("P1");
+        w.Host.Resize(width, height);
+        w.Step(2);
+        var content = chat.Content!.Rect.Size.X;
+        Assert.All(chat.bubbles, b => Assert.Equal(content - ContentItem.RowInset, b.transform.Rect.Size.X, 0.5f));
     }
 }

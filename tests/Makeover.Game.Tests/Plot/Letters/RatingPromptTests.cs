@@ -1,5 +1,3 @@
-using Makeover.Game.Core;
-using Makeover.Game.Core.Data;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Tests.Plot.Screens;
@@ -95,7 +93,5 @@ public class RatingPromptTests
         w.Step(2);
         Assert.Null(w.Get<PlotGoodReputationPanel>());
         Assert.False(w.Saved.IsHadGood);
-        _ = GameManager.Instance;
-        _ = GameDataManager.Instance;
     }
 }
