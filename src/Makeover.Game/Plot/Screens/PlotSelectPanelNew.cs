@@ -166,7 +166,6 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     public void OnPersonalDiaClicked()
     {
         var prefs = PrefsData.Instance;
-        DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount = ResetLetterCount;
         for (var n = 1; n <= ResetLetterCount; n++)
         {
             prefs.SetBool("IsFirstSaveToCommunity" + n, true);
@@ -174,6 +173,8 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
             prefs.Delete("SetCurrentPoint" + n);
             prefs.Delete("IsChatEnd" + n);
         }
+        // Last, so that whoever hears the new count finds the letters already reset.
+        DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount = ResetLetterCount;
     }
 
     protected override void OnDestroy()
