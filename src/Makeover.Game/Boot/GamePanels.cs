@@ -3,6 +3,7 @@ using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
 
@@ -38,5 +39,7 @@ public static class GamePanels
         panels.AddDressUp<PlotDressUpComplete>();
         panels.AddDressUp<PlotSelectPhoto>();
         panels.AddDressUp<PlotBackMupPanel>();
+        panels.AddDressUp<PersonalLetterPanel>();
+        panels.AddDressUp<PersonalDiaLogPanel>();
     }
 }

@@ -9,6 +9,7 @@ using Makeover.Game.Core.Sound;
 using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Boot;
@@ -109,5 +110,17 @@ public static class Routes
             if (game.PlotLevel == 1000) return game.BackMup;
             return DressUp_GameDataMgr.Instance.Dic_Pass.TryGetValue(game.PlotLevel, out var pass) ? pass.photoSene : null;
         };
+        var letters = LetterExits.Of(host);
+        letters.OpenHub = tab => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(tab);
+        letters.OpenCardPage = origin => PanelController.Instance.Open<CommunityPanel>(origin);
+        letters.CloseCardPage = () => PanelController.Instance.Close(nameof(CommunityPanel));
+        letters.CloseDressUp = () =>
+        {
+            // Left for good: the dress-up is built anew next time.
+            if (PlotMainPanel.Instance is not { } dressUp) return;
+            dressUp.cacheType = DressUp_CacheType.RealTime;
+            DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
+        };
+        AlbumExits.Of(host).OpenLetters = origin => DressUp_PanelController.Instance.Open<PersonalLetterPanel>(origin);
     }
 }

@@ -218,7 +218,7 @@ public sealed class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void TheRatingRewardUnlocksEveryListedOutfitThenTellsTheCardOnceMore()
+    public void TheRatingRewardUnlocksEveryListedOutfitOnceThenTellsTheCardOnceMore()
     {
         var rows = MakeupData.Instance.Dic_Evaluation;
         rows[1] = new Evaluation { ID = 1, Label = { clothesId = { 401, 402 } } };
@@ -227,8 +227,9 @@ public sealed class GameDataTests : IDisposable
         Data.SetEvaluationPlotDress();
         Data.SetEvaluationPlotDress();
 
+        // A second reward adds nothing: each outfit is listed once; each call still tells the card once more.
         Assert.Equal([401, 402, 601], Data.GetPlotDress());
-        Assert.Equal(8, _events.Count(EventType.UpdateCardNum));
+        Assert.Equal(5, _events.Count(EventType.UpdateCardNum));
     }
 
     [Fact]

@@ -53,14 +53,18 @@ public sealed class DressUp_GameData
         }
     }
 
-    /// <summary>The number of chat letters not opened yet. Writing it announces <see cref="EventType.PersonalLetter"/> with the new value.</summary>
+    /// <summary>
+    /// The number of chat letters not opened yet, never below 0 (a lower value stores and reads as 0).
+    /// Every write announces <see cref="EventType.PersonalLetter"/> with the value stored.
+    /// </summary>
     public int PersonalLetterCount
     {
-        get => Prefs.GetInt(PersonalLetterCountKey, 0);
+        get => Math.Max(0, Prefs.GetInt(PersonalLetterCountKey, 0));
         set
         {
-            Prefs.SetInt(PersonalLetterCountKey, value);
-            EventCenter.Broadcast(EventType.PersonalLetter, value);
+            var count = Math.Max(0, value);
+            Prefs.SetInt(PersonalLetterCountKey, count);
+            EventCenter.Broadcast(EventType.PersonalLetter, count);
         }
     }
 

@@ -94,6 +94,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
 
         TextManager.Instance.GetText(root.Require<Text>("LevelPanel/TitleBG/Text"), LevelsTitleText, true);
         Util.RegisterBtnOnClick(root.Require<Button>("LevelPanel/PersonalDia"), OnPersonalDiaClicked);
+        InitLettersButton();
 
         InitFreedomPage();
 
@@ -166,7 +167,6 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     public void OnPersonalDiaClicked()
     {
         var prefs = PrefsData.Instance;
-        prefs.SetInt("PersonalLetterCount", ResetLetterCount);
         for (var n = 1; n <= ResetLetterCount; n++)
         {
             prefs.SetBool("IsFirstSaveToCommunity" + n, true);
@@ -174,12 +174,15 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
             prefs.Delete("SetCurrentPoint" + n);
             prefs.Delete("IsChatEnd" + n);
         }
+        // Last, so that whoever hears the new count finds the letters already reset.
+        DressUp_GameDataMgr.Instance._GameData.PersonalLetterCount = ResetLetterCount;
     }
 
     protected override void OnDestroy()
     {
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         _bgmListener = null;
+        StopLettersButton();
         // Runs in the destroy flush of this host's frame, so the singletons below are this game's.
         if (Host != null)
         {

@@ -31,6 +31,26 @@ internal static class PlotScreenSteps
 
         public T? Get<T>() where T : DressUp_PanelBase => game.Panels.Get<T>() is { IsAlive: true } p ? p : null;
 
+        /// <summary>Closes the promotion panel that a later launch opens over the title, when it is there.</summary>
+        public void ClosePromotion()
+        {
+            if (game.Host.Find("Env/CanvasWindows/MatrixPanel") is not { ActiveInHierarchy: true } panel) return;
+            if (FindActive(panel, "close") is not { } close) return;
+            game.Click(close.Path);
+            game.Step(2);
+
+            static Makeover.Engine.Scene.Node? FindActive(Makeover.Engine.Scene.Node node, string name)
+            {
+                foreach (var child in node.Children)
+                {
+                    if (!child.ActiveInHierarchy) continue;
+                    if (child.Name == name) return child;
+                    if (FindActive(child, name) is { } found) return found;
+                }
+                return null;
+            }
+        }
+
         /// <summary>Opens the hub straight away, as a screen that leads back to it does.</summary>
         public PlotSelectPanelNew OpenHub(params object[] args)
         {
