@@ -66,8 +66,9 @@ public sealed class FrameStats : IDisposable
         _self.Refresh();
         var rss = _self.WorkingSet64 / (1024.0 * 1024.0);
         var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
+        var committed = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
         _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"stats frames {_frame - _count + 1}-{_frame} drawn {_drawn} draws {_drawCalls} quads {_quads} work-p50 {p50:0.000} work-p99 {p99:0.000} cpu {cores:0.00} rss-mb {rss:0.0} managed-mb {managed:0.0}"));
+            $"stats frames {_frame - _count + 1}-{_frame} drawn {_drawn} draws {_drawCalls} quads {_quads} work-p50 {p50:0.000} work-p99 {p99:0.000} cpu {cores:0.00} rss-mb {rss:0.0} managed-mb {managed:0.0} gc-committed-mb {committed:0.0}"));
         _count = 0;
         _drawn = 0;
     }

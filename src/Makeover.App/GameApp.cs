@@ -188,6 +188,7 @@ public static class GameApp
             // The game's own work: its step and the walk that built the frame (and its hand-over to the
             // driver when drawn), not the wait for the display.
             var work = stepSeconds + (step || last ? backend.Renderer.BuildSeconds : 0) + (drawn ? backend.Renderer.SubmitSeconds : 0);
+            tour?.RecordFrame(work);
             if (stats?.Record(work, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount, drawn) == true)
                 Console.Out.WriteLine($"demand {host.DescribeDemand()}");
             if (last)

@@ -38,6 +38,11 @@ public sealed class ScreenTour
     /// <summary>Set when the time is up; the app then quits.</summary>
     public bool Done { get; private set; }
 
+    double _maxWork;
+
+    /// <summary>One frame's own work in seconds: the longest of a visit (its opening included) is printed with it.</summary>
+    public void RecordFrame(double workSeconds) => _maxWork = Math.Max(_maxWork, workSeconds * 1000);
+
     /// <summary>Starts a tour of <paramref name="minutes"/> once the game's start-up has finished.</summary>
     public static ScreenTour Start(GameManager game, GameHost host, double minutes, TextWriter output)
     {
@@ -56,13 +61,14 @@ public sealed class ScreenTour
             {
                 CloseAll(DressUp_PanelController.Instance.panels.Keys, DressUp_PanelController.Instance.Close);
                 CloseAll(PanelController.Instance.panels.Keys, PanelController.Instance.Close);
+                _maxWork = 0;
                 if (!PlotScreenGallery.TryOpen(_game, screen)) PanelOpener.Open(_host, screen);
                 yield return Wait.SecondsRealtime(VisitSeconds);
                 using var self = Process.GetCurrentProcess();
                 var rss = self.WorkingSet64 / (1024.0 * 1024.0);
                 var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
                 _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"tour round {round} screen {screen} seconds {clock.Elapsed.TotalSeconds:0} rss-mb {rss:0.0} managed-mb {managed:0.0}"));
+                    $"tour round {round} screen {screen} seconds {clock.Elapsed.TotalSeconds:0} rss-mb {rss:0.0} managed-mb {managed:0.0} max-work-ms {_maxWork:0.0}"));
             }
             if (clock.Elapsed >= _length)
             {

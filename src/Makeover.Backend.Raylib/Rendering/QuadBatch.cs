@@ -43,6 +43,8 @@ internal sealed unsafe class QuadBatch : IDisposable
     int _quads;
     Matrix4x4 _projection;
     Run _state;
+    Run _pendingLook;
+    bool _pending;
     bool _began;
     HashCode _hash;
 
@@ -112,6 +114,7 @@ internal sealed unsafe class QuadBatch : IDisposable
         _quads = 0;
         _runs.Clear();
         _state = default;
+        _pending = false;
         _hash = new HashCode();
         _hash.Add(width);
         _hash.Add(height);
@@ -154,27 +157,48 @@ internal sealed unsafe class QuadBatch : IDisposable
     /// <summary>Room for one quad's four vertices in the current look; fill all four.</summary>
     public Span<QuadVertex> Quad()
     {
+        if (_pending) Assign();
         if (_quads * 4 == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
+        _pendingLook = _state;
+        _pending = true;
+        var span = _vertices.AsSpan(_quads * 4, 4);
+        _quads++;
+        return span;
+    }
+
+    // The last quad joins a run once its corners are written: a quad wholly inside its clip needs no
+    // clip, so the pictures of a scroll list batch with what is drawn around the list.
+    void Assign()
+    {
+        _pending = false;
+        var look = _pendingLook;
+        var index = _quads - 1;
+        if (look.Clipped && Inside(_vertices.AsSpan(index * 4, 4), look)) look.Clipped = false;
         // A run never crosses an upload's boundary, so each draw indexes within its own upload.
-        if (_runs.Count == 0 || !_runs[^1].SameLook(_state) || _quads % MaxQuads == 0)
+        if (_runs.Count == 0 || !_runs[^1].SameLook(look) || index % MaxQuads == 0)
         {
-            var run = _state;
-            run.FirstQuad = _quads;
-            run.QuadCount = 0;
-            _runs.Add(run);
+            look.FirstQuad = index;
+            look.QuadCount = 0;
+            _runs.Add(look);
         }
         var last = _runs[^1];
         last.QuadCount++;
         _runs[^1] = last;
-        var span = _vertices.AsSpan(_quads * 4, 4);
-        _quads++;
-        return span;
+    }
+
+    static bool Inside(ReadOnlySpan<QuadVertex> corners, in Run clip)
+    {
+        foreach (var v in corners)
+            if (v.Position.X < clip.ClipX || v.Position.X > clip.ClipX + clip.ClipW
+                || v.Position.Y < clip.ClipY || v.Position.Y > clip.ClipY + clip.ClipH) return false;
+        return true;
     }
 
     /// <summary>Ends building: the frame's <see cref="Fingerprint"/> is taken; nothing is sent yet.</summary>
     public void End()
     {
         if (!_began) return;
+        if (_pending) Assign();
         _began = false;
         foreach (var run in _runs)
         {

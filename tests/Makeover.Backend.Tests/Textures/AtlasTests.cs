@@ -92,4 +92,30 @@ public sealed class AtlasTests
             SceneHarness.AssertColor(picture, 140, 40, (0, 0, 255), what: "plain colour");
         });
     }
+
+    [DisplayFact]
+    public void Pictures_wholly_inside_a_clip_batch_with_the_rest_and_one_across_its_edge_is_still_cut()
+    {
+        DisplayNeed.Require();
+        WindowSession.Shared.Run(() =>
+        {
+            using var s = new SceneHarness(files: new Dictionary<string, string> { ["Art/red.svg"] = Svgs.RedSquare });
+            s.AddImage("Paper", 0, 0, 200, 200, Color.White);
+            var list = s.AddNode("List", 20, 20, 100, 100);
+            list.AddComponent<Makeover.Engine.UI.RectMask>();
+            for (var i = 0; i < 3; i++) s.AddImage($"Cell{i}", 10 + i * 30, 10, 20, 20, Color.White, "Art/red", list);
+            s.Capture();
+            s.Backend.DrawFrame();
+            Assert.Equal(1, s.Backend.Renderer.DrawCallCount);
+
+            var across = s.AddImage("Across", 80, 40, 60, 20, Color.White, "Art/red", list);
+            var picture = s.Capture();
+            s.Backend.DrawFrame();
+            Assert.Equal(2, s.Backend.Renderer.DrawCallCount);
+            // The wide picture spans x 100 to 160 and y 60 to 80; the list ends at x 120.
+            SceneHarness.AssertColor(picture, 110, 70, (255, 0, 0), what: "the part inside the list");
+            SceneHarness.AssertColor(picture, 140, 70, (255, 255, 255), what: "the part past the list's edge");
+            Assert.True(across.Node.IsAlive);
+        });
+    }
 }
