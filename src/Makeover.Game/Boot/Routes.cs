@@ -1,6 +1,7 @@
 using Makeover.Engine;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
 
@@ -21,6 +22,10 @@ public static class Routes
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
         studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+
+        var handSpa = HandSpaExits.Of(host);
+        handSpa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        FreeModeExits.Of(host).OpenHandSpa = () => HandPanel.OpenNewHand(host);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;

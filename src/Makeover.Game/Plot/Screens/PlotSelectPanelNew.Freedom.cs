@@ -153,7 +153,24 @@ public sealed partial class PlotSelectPanelNew
 
     public void OnDressUpClicked() => FreeModeComingSoon();
 
-    public void OnHandSpaClicked() => FreeModeComingSoon();
+    /// <summary>Free hand spa: a new hand, from the first hand-care step.</summary>
+    public void OnHandSpaClicked()
+    {
+        var host = Node.RequireHost();
+        if (FreeModeExits.Of(host).OpenHandSpa is not { } open)
+        {
+            FreeModeComingSoon();
+            return;
+        }
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        AudioSourceManager.Of(host).PlayOneShot(VideoEffect.click, AudioAU.effect);
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = GameData.FreeModeLevel;
+        open();
+        DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
+        AnalyticsController.Instance.EventTrack("starthandspa");
+        if (data.GuideEvent_Get(EventName.first_handspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_handspa));
+    }
 
     public void OnManicureClicked() => FreeModeComingSoon();
 
