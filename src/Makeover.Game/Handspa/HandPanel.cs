@@ -112,6 +112,11 @@ public sealed partial class HandPanel : PanelBase
             RegisterFingerMasks(Hand!.Require(name), finger);
             nailSelectType.Add(NailSelectType!.Require<Image>(name + "/Fingernails_Highlight"));
         }
+        if (!Data.Dic_NailType.ContainsKey(Data.NailTypeID))
+        {
+            host.Log.Warn($"Nail shape {Data.NailTypeID} is not in the shape table; the hand starts with shape {HandSpaGameMgr.DefaultNailTypeID}.");
+            Data.NailTypeID = HandSpaGameMgr.DefaultNailTypeID;
+        }
         NailTypeManager.Instance.OnClick(Data.NailTypeID);
         _ButtonArray.Clear();
         _ButtonArray.AddRange(LeftBtn.Require("MenuBG").GetComponentsInChildren<Button>(includeInactive: true));
