@@ -71,8 +71,12 @@ internal static class HandSpaSteps
             var grab = tool.DragOffset * HandSpaGameMgr.PixelsPerUnit(game.Host);
             // A nail tool paints at its tip; the others count where the icon is.
             var tip = tool is HandSpaNailTool nail ? new Vector2(nail.offset_X, nail.offset_Y) * Hand.ScaleOffset : Vector2.Zero;
-            var path = new List<Vector2> { start, start + new Vector2(0, 20), start + new Vector2(0, 40) };
-            path.AddRange(toolPoints.Select(p => p - grab - tip));
+            // The drag begins 20 pixels up, where the grab offset is taken: the tool then stays 20 pixels below the finger.
+            var lift = new Vector2(0, 20);
+            var path = new List<Vector2> { start, start + lift, start + 2 * lift };
+            path.AddRange(toolPoints.Select(p => p - grab - tip + lift));
+            // The finger rests on the last point for a frame before it lifts, so that point is worked too.
+            path.Add(path[^1]);
             game.Headless.DragAlong(path);
             game.Step(30);
         }
