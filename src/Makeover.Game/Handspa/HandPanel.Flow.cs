@@ -1,6 +1,6 @@
-using Makeover.Engine.Core;
 using System.Globalization;
 using System.Numerics;
+using Makeover.Engine.Core;
 using Makeover.Engine.Tweening;
 using Makeover.Game.Core.Assets;
 using Makeover.Game.Core.Data;
@@ -127,7 +127,7 @@ public sealed partial class HandPanel
             slider?.SetActive(true);
         }
         ItemIndex = Math.Min(ItemIndex + 1, ContentCount - 1);
-        ViewPort?.TweenAnchoredPositionX(-(UIWidth * ItemIndex), 0.5f).SetEase(Ease.OutBack, 2f);
+        Pages?.SlideTo(ItemIndex);
     }
 
     /// <summary>The nail box's lid shakes twice and slides away.</summary>

@@ -1,11 +1,12 @@
-using Makeover.Engine.Core;
 using System.Numerics;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;
 using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Panels;
@@ -48,6 +49,9 @@ public sealed partial class HandPanel : PanelBase
     public bool SetPanel;
     public bool iscanPlayInsert;
     public LayoutAsset? handContentItem, HandSpaItem, M_NailTypeItem;
+
+    /// <summary>The strip of the two tool pages.</summary>
+    public ToolPages? Pages;
 
     CallBack? _bgmListener;
 
@@ -163,17 +167,11 @@ public sealed partial class HandPanel : PanelBase
         foreach (var (page, tools) in new[] { (HandSpaContentType.One, HandOne_list), (HandSpaContentType.Two, HandTwo_list) })
             if (Data.Dic_HandSpaContent.TryGetValue(page, out var content))
                 foreach (var type in tools) _ = new HandSpaItem(HandSpaItem.Instantiate(content.SpawnTr), type);
-        var c = 0;
+        Pages = new ToolPages(ViewPort!);
         foreach (var type in new[] { HandSpaContentType.One, HandSpaContentType.Two })
-        {
-            if (!Data.Dic_HandSpaContent.TryGetValue(type, out var content)) continue;
-            var page = content.SpawnTr;
-            var n = page.ChildCount;
-            UIWidth = page.Rect.Width;
-            for (var k = 0; k < n; k++) page.GetChild(k).AnchoredPosition = new Vector2(UIWidth / (n + 1) * (k + 1), 0);
-            page.AnchoredPosition = new Vector2(UIWidth * c, 0);
-            c++;
-        }
+            if (Data.Dic_HandSpaContent.TryGetValue(type, out var content)) Pages.Add(content.SpawnTr);
+        Pages.Layout();
+        UIWidth = Pages.PageWidth;
         ContentCount = Data.Dic_HandSpaContent.Count;
     }
 

@@ -99,7 +99,7 @@ public sealed class HandSpaItem
                 }
                 tip.AnchoredPosition = new Vector2(0, PolishTipY);
                 var polisher = tip.AddComponent(new HandSpaItemConPaoGuang());
-                polisher.OnInit(polishTip, this, true);
+                polisher.OnInit(polishTip, this, keepShadow: true);
                 Tool = polisher;
                 break;
         }
@@ -108,7 +108,7 @@ public sealed class HandSpaItem
     T Attach<T>(T tool) where T : HandSpaItemCon
     {
         Icon.Node.AddComponent(tool);
-        tool.OnInit(Icon, this, false);
+        tool.OnInit(Icon, this, keepShadow: false);
         return tool;
     }
 }

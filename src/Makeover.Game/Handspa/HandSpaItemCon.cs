@@ -1,32 +1,21 @@
 using System.Numerics;
-using Makeover.Engine.Graphics;
 using Makeover.Engine.Input;
-using Makeover.Engine.Scene;
-using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;
+using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 
 namespace Makeover.Game.Handspa;
 
 /// <summary>
-/// A hand-spa tool: its icon follows the finger from the tool bar over the hand and slides back when
-/// it is let go. A tool whose previous step is not done stays in the bar. Each tool adds what it does
-/// while held (rub an overlay away, fill the cream spots, or give the nail masks the point of its tip).
+/// A hand-spa tool on the care kit's tool: it follows the finger from the tool bar over the hand and
+/// flies back when let go. A tool whose previous step is not done stays in the bar. Each tool adds what
+/// it does while held (rub an overlay away, fill the cream spots, or give the nail masks its tip).
 /// </summary>
-public abstract class HandSpaItemCon : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
+public abstract class HandSpaItemCon : CareTool
 {
-    /// <summary>Seconds the icon takes to slide back into its slot.</summary>
-    public const float RecoverSeconds = 0.3f;
-
-    public Node? m_Rect;
-    public bool IsCanMove = true;
-    public Vector2 m_offset;
-    public bool m_isPrecision = true;
-    public Image? IconItem;
-    public bool IsHideShadow = true;
     public HandSpaItem? m_HandSpaItem;
-    public Node? handspaitemParent;
-    public Vector2 localPos;
-    public Sprite? oriSprite;
+
+    bool _dragOffsetPending;
 
     /// <summary>The step that must be done before this tool can be picked up; none for the first tool.</summary>
     public abstract HandSpaType? Prerequisite { get; }
@@ -40,79 +29,43 @@ public abstract class HandSpaItemCon : Component, IBeginDragHandler, IDragHandle
     /// <summary>Added to the grab offset, in world units.</summary>
     public virtual Vector2 DragOffset => Vector2.Zero;
 
-    /// <summary>True while the player holds the tool.</summary>
-    public bool IsHeld { get; private set; }
-
     protected static HandSpaGameMgr Data => HandSpaGameMgr.Instance;
 
-    public virtual void OnInit(Image icon, HandSpaItem item, bool hideShadow)
+    /// <summary>Binds the tool to its picture and slot; <paramref name="keepShadow"/> leaves the slot's shadow showing while held.</summary>
+    public void OnInit(Image icon, HandSpaItem item, bool keepShadow)
     {
-        IconItem = icon;
-        oriSprite = icon.Sprite;
-        localPos = icon.Node.AnchoredPosition;
-        m_Rect = icon.Node;
         m_HandSpaItem = item;
-        IsHideShadow = hideShadow;
-        handspaitemParent = item.transform;
+        OnInit(icon, item.transform, item.Shadow.Node, hideShadow: !keepShadow, HandPanel.Instance?.ItemParent);
     }
 
-    /// <summary>Puts the icon under the pointer (keeping the grab offset) while the tool may move.</summary>
-    public void SetDraggedPosition(PointerEventData eventData)
-    {
-        if (!IsCanMove || m_Rect == null) return;
-        m_Rect.WorldPosition = eventData.Position + m_offset;
-    }
+    protected override bool CanPickUp() => Prerequisite is not { } before || Data.IsStepDone(before);
 
-    /// <summary>Slides the icon back to its slot; then the tool looks as it did in the bar.</summary>
-    public void RecoverPos(bool canMove)
+    protected override void PickedUp(PointerEventData e)
     {
-        if (m_Rect == null) return;
-        m_Rect.TweenAnchoredPosition(localPos, RecoverSeconds).SetEase(Ease.InSine).OnComplete(() =>
-        {
-            IsCanMove = canMove;
-            if (IconItem != null)
-            {
-                IconItem.Sprite = oriSprite;
-                IconItem.SetNativeSize();
-            }
-            if (m_HandSpaItem != null) m_HandSpaItem.Shadow.Enabled = true;
-        });
-    }
-
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-        IsCanMove = Prerequisite is not { } before || Data.IsStepDone(before);
-        if (!IsCanMove || m_Rect == null || m_HandSpaItem == null) return;
-        IsHeld = true;
+        DragLayer ??= HandPanel.Instance?.ItemParent;
+        _dragOffsetPending = DragOffset != Vector2.Zero;
         PickUp();
-        m_HandSpaItem.Shadow.Enabled = IsHideShadow;
-        if (HandPanel.Instance?.ItemParent is { } layer) m_HandSpaItem.transform.SetParent(layer, worldPositionStays: true);
-        var unit = Host is { } host ? HandSpaGameMgr.PixelsPerUnit(host) : 0;
-        m_offset = m_isPrecision ? m_Rect.WorldPosition + DragOffset * unit - eventData.Position : Vector2.Zero;
-        SetDraggedPosition(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void Moved(PointerEventData e)
     {
-        if (!IsCanMove || !IsHeld) return;
-        SetDraggedPosition(eventData);
-        Dragging(eventData);
+        if (_dragOffsetPending && Host is { } host)
+        {
+            // The file and the polisher sit a little off the finger so the hand stays in sight.
+            _dragOffsetPending = false;
+            m_offset += DragOffset * CareKit.PixelsPerWorldUnit(host);
+            SetDraggedPosition(e);
+        }
+        Dragging(e);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (!IsHeld) return;
-        IsHeld = false;
         PutDownFirst();
-        m_Rect?.TweenScale(RestScale, 0.2f).SetEase(Ease.Linear);
-        var page = Step <= HandSpaType.hushoushuang ? HandSpaContentType.One : HandSpaContentType.Two;
-        if (m_HandSpaItem != null && Data.Dic_HandSpaContent.TryGetValue(page, out var content))
-            m_HandSpaItem.transform.SetParent(content.SpawnTr, worldPositionStays: true);
+        Shrink(RestScale);
         RecoverPos(true);
         PutDownLast();
     }
-
-    public void OnPointerDown(PointerEventData eventData) { }
 
     /// <summary>The tool's own look and work when it is picked up.</summary>
     protected virtual void PickUp() { }
@@ -127,14 +80,8 @@ public abstract class HandSpaItemCon : Component, IBeginDragHandler, IDragHandle
     protected virtual void PutDownLast() { }
 
     /// <summary>Gives the icon a sprite of the tool bundle at its native size.</summary>
-    protected void UseSprite(string name)
-    {
-        if (IconItem != null && Core.Assets.LoaderManager.Instance.loader?.GetSpriteFromAB(HandSpaConstValue.HandSpaItem_AB, name) is { } sprite)
-        {
-            IconItem.Sprite = sprite;
-            IconItem.SetNativeSize();
-        }
-    }
+    protected void UseSprite(string name) =>
+        ShowHeldSprite(LoaderManager.Instance.loader?.GetSpriteFromAB(HandSpaConstValue.HandSpaItem_AB, name));
 
     protected void SetScale(float scale)
     {

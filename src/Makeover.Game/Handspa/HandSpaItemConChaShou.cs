@@ -7,7 +7,7 @@ namespace Makeover.Game.Handspa;
 /// <summary>The towel: dries the water drops; once dry, the cream spots accept the tube.</summary>
 public sealed class HandSpaItemConChaShou : HandSpaRubTool
 {
-    public HandSpaItemConChaShou() => rubInterval = 0.5f;
+    protected override float RubInterval => 0.5f;
 
     public override HandSpaType? Prerequisite => HandSpaType.xishou;
 

@@ -14,7 +14,7 @@ public sealed class HandSpaItemConXiShou : HandSpaRubTool
 
     public Node? rainEffect;
 
-    public HandSpaItemConXiShou() => rubInterval = 0.65f;
+    protected override float RubInterval => 0.65f;
 
     public override HandSpaType? Prerequisite => null;
 

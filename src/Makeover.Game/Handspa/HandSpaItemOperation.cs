@@ -45,23 +45,23 @@ public sealed class HandSpaItemOperation
         switch (operation)
         {
             case HandSpaOperation.kouzi1 or HandSpaOperation.kouzi2 or HandSpaOperation.kouzi3:
-            {
-                var type = (KouziType)(operation - HandSpaOperation.kouzi1 + 1);
-                transform.AnchoredPosition = SpotPosition(type);
-                transform.AddComponent(new KouZiCon { kouziType = type });
-                data.List_KouZi.Add(this);
-                break;
-            }
+                {
+                    var type = (KouziType)(operation - HandSpaOperation.kouzi1 + 1);
+                    transform.AnchoredPosition = SpotPosition(type);
+                    transform.AddComponent(new KouZiCon { kouziType = type });
+                    data.List_KouZi.Add(this);
+                    break;
+                }
             case HandSpaOperation.gaoti1 or HandSpaOperation.gaoti2 or HandSpaOperation.gaoti3:
-            {
-                var type = (KouziType)(operation - HandSpaOperation.gaoti1 + 1);
-                transform.AnchoredPosition = SpotPosition(type);
-                mImg.Color = Color.White with { A = 0 };
-                mImg.RaycastTarget = true;
-                transform.AddComponent(new GaotiClickCon()).Oninit(type);
-                data.List_Gaoti.Add(this);
-                break;
-            }
+                {
+                    var type = (KouziType)(operation - HandSpaOperation.gaoti1 + 1);
+                    transform.AnchoredPosition = SpotPosition(type);
+                    mImg.Color = Color.White with { A = 0 };
+                    mImg.RaycastTarget = true;
+                    transform.AddComponent(new GaotiClickCon()).Oninit(type);
+                    data.List_Gaoti.Add(this);
+                    break;
+                }
             case HandSpaOperation.水滴:
                 transform.AnchoredPosition = OverlayPosition;
                 mImg.Color = Color.White with { A = 0 };
@@ -79,21 +79,21 @@ public sealed class HandSpaItemOperation
                 Arrow(KouziType.kouzi3, new Vector2(-84, -80), 0, new Vector2(-84, -120), data);
                 break;
             case HandSpaOperation.finger1 or HandSpaOperation.finger2 or HandSpaOperation.finger3:
-            {
-                var type = operation switch { HandSpaOperation.finger1 => KouziType.kouzi1, HandSpaOperation.finger2 => KouziType.kouzi2, _ => KouziType.kouzi3 };
-                transform.AnchoredPosition = operation switch
                 {
-                    HandSpaOperation.finger1 => new Vector2(-170, -498),
-                    HandSpaOperation.finger2 => new Vector2(195.2f, -401.8f),
-                    _ => new Vector2(-93, -252),
-                };
-                transform.LocalScale = new Vector2(0.4f, 0.4f);
-                mImg.Color = Color.White with { A = 0 };
-                fingerTw = transform.TweenAnchoredPositionX(transform.AnchoredPosition.X + HintSwipe, HintSeconds)
-                    .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).Pause();
-                data.Dic_Finger[type] = this;
-                break;
-            }
+                    var type = operation switch { HandSpaOperation.finger1 => KouziType.kouzi1, HandSpaOperation.finger2 => KouziType.kouzi2, _ => KouziType.kouzi3 };
+                    transform.AnchoredPosition = operation switch
+                    {
+                        HandSpaOperation.finger1 => new Vector2(-170, -498),
+                        HandSpaOperation.finger2 => new Vector2(195.2f, -401.8f),
+                        _ => new Vector2(-93, -252),
+                    };
+                    transform.LocalScale = new Vector2(0.4f, 0.4f);
+                    mImg.Color = Color.White with { A = 0 };
+                    fingerTw = transform.TweenAnchoredPositionX(transform.AnchoredPosition.X + HintSwipe, HintSeconds)
+                        .SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).Pause();
+                    data.Dic_Finger[type] = this;
+                    break;
+                }
         }
     }
 

@@ -1,8 +1,9 @@
-using System.Numerics;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Input;
 using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;
+using Makeover.Game.Core.Care;
 
 namespace Makeover.Game.Handspa;
 
@@ -15,35 +16,33 @@ public abstract class HandSpaRubTool : HandSpaItemCon
     /// <summary>How near the overlay the tool must be, in world units, and how far the finger must move between counts, in pixels.</summary>
     public const float RubReach = 3f, RubMove = 15f;
 
-    public float rubTimer;
-    public float rubInterval;
-    public Vector2 lastMousePos;
-    public Vector2 curMousePos;
+    /// <summary>What is left of the overlay: 1 untouched, 0.1 or less gone.</summary>
     public float colorValue = 1f;
 
     /// <summary>True once the step was reported done.</summary>
     public bool flag;
 
+    RubSampler? _rubs;
+
+    /// <summary>Seconds between two samples.</summary>
+    protected abstract float RubInterval { get; }
+
     /// <summary>The overlay this tool rubs away.</summary>
     protected abstract HandSpaOperation Overlay { get; }
 
+    public RubSampler Rubs => _rubs ??= new RubSampler(RubInterval, RubMove);
+
     protected override void Dragging(PointerEventData eventData)
     {
-        if (Host is not { } host) return;
-        rubTimer += host.Time.DeltaTime;
-        if (rubTimer <= rubInterval) return;
-        rubTimer = 0;
-        if (!Data.Dic_HandSpaOperation.TryGetValue(Overlay, out var overlay) || m_Rect == null) return;
-        if (Vector2.Distance(m_Rect.WorldPosition, overlay.transform.WorldPosition) >= RubReach * HandSpaGameMgr.PixelsPerUnit(host)) return;
-        curMousePos = eventData.Position;
-        if (Vector2.Distance(curMousePos, lastMousePos) <= RubMove) return;
+        if (Host is not { } host || !Data.Dic_HandSpaOperation.TryGetValue(Overlay, out var overlay)) return;
+        var near = WorldDistanceTo(overlay.transform) < RubReach;
+        if (!Rubs.Sample(host.Time.DeltaTime, eventData.Position, near)) return;
         if (overlay.mImg.Alpha > 0)
         {
             colorValue -= 0.3f;
             overlay.mImg.TweenColor(Color.White with { A = Math.Max(0, colorValue) }, 0.2f);
             Rubbed(colorValue);
         }
-        lastMousePos = curMousePos;
         if (colorValue > 0.1f || flag) return;
         Data.SetStepDone(Step, true);
         Done(host);
@@ -54,7 +53,7 @@ public abstract class HandSpaRubTool : HandSpaItemCon
     protected virtual void Rubbed(float alpha) { }
 
     /// <summary>The step is done.</summary>
-    protected abstract void Done(Makeover.Engine.GameHost host);
+    protected abstract void Done(GameHost host);
 
     protected static void FadeTo(HandSpaOperation marker, float alpha)
     {

@@ -57,10 +57,13 @@ public sealed class HandSpaFlowTests : IDisposable
         var home = handle.WorldPosition;
         var target = _game.MarkerCentre(HandSpaOperation.手脏);
 
-        _game.Headless.DragAlong([_game.CentreOf(handle), _game.CentreOf(handle) + new System.Numerics.Vector2(0, 30), target, target]);
+        _game.Headless.PressAt(_game.CentreOf(handle));
+        _game.Headless.MoveTo(_game.CentreOf(handle) + new System.Numerics.Vector2(0, 30));
+        _game.Headless.MoveTo(target);
 
-        Assert.False(Hand.Dic_HandSapItem[tool].Tool!.IsCanMove);
+        Assert.False(Hand.Dic_HandSapItem[tool].Tool!.Held);
         Assert.Equal(home, handle.WorldPosition);
+        _game.Headless.ReleaseAt(target);
         Assert.False(Hand.IsStepDone(tool));
     }
 
