@@ -66,6 +66,8 @@ public sealed class HandSpaMask : CareMask
     /// <summary>Switches the layer on (its tool is held) or off.</summary>
     public void CanOperation(bool on)
     {
+        // A tool put down ends its stroke at once (the mask stops following before it would see the lift).
+        if (!on && IsStart) Released();
         SetOperable(on);
         IsStart = on;
     }

@@ -14,7 +14,7 @@ internal static class HandSpaSteps
     /// <summary>Boots a game and opens the hand spa on a new hand.</summary>
     public static BootedGame BootHandSpa()
     {
-        var game = new BootedGame();
+        var game = new BootedGame(new BootedGameOptions { Audio = new Tools.RecordingAudio() });
         game.OpenHandSpa();
         return game;
     }
@@ -63,7 +63,7 @@ internal static class HandSpaSteps
         public Vector2 CentreOf(Node node) => node.LocalToWorldPoint(node.Rect.Center);
 
         /// <summary>Presses on a tool, moves through the points (where the tool's own point should go) and lets go.</summary>
-        public void UseTool(HandSpaType type, IEnumerable<Vector2> toolPoints)
+        public void UseTool(HandSpaType type, IEnumerable<Vector2> toolPoints, int settleFrames = 30)
         {
             var handle = game.ToolHandle(type);
             var start = game.CentreOf(handle);
@@ -78,7 +78,7 @@ internal static class HandSpaSteps
             // The finger rests on the last point for a frame before it lifts, so that point is worked too.
             path.Add(path[^1]);
             game.Headless.DragAlong(path);
-            game.Step(30);
+            game.Step(settleFrames);
         }
 
         public Vector2 MarkerCentre(HandSpaOperation marker) => game.CentreOf(Hand.Dic_HandSpaOperation[marker].transform);
