@@ -141,7 +141,9 @@ public sealed partial class HandPanel
         lid.TweenShakeRotation(20, 5, 0.5f, 10, true).SetLoops(2, LoopType.Restart).OnComplete(() =>
         {
             lid.LocalRotation = 0;
-            lid.TweenAnchoredPosition(LidOpenPosition, 2f);
+            // Off the box to the right; on a wide window, far enough to leave the screen.
+            var x = Math.Max(LidOpenPosition.X, (panelTransform?.Rect.Width ?? 0) / 2 + lid.Rect.Width);
+            lid.TweenAnchoredPosition(LidOpenPosition with { X = x }, 2f);
         });
     }
 

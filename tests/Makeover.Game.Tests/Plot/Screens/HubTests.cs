@@ -117,7 +117,7 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            if (slot != "MakeUp") w.Click(entry + "bg"); // the makeup studio is built: it launches
+            if (slot is not ("MakeUp" or "HandSpa")) w.Click(entry + "bg"); // the built games launch
         }
         Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
