@@ -142,7 +142,7 @@ public sealed partial class HandPanel
         {
             lid.LocalRotation = 0;
             // Off the box to the right; on a wide window, far enough to leave the screen.
-            var x = Math.Max(LidOpenPosition.X, (panelTransform?.Rect.Width ?? 0) / 2 + lid.Rect.Width);
+            var x = Math.Max(LidOpenPosition.X, ((panelTransform?.Rect.Width ?? 0) + lid.Rect.Width) / 2);
             lid.TweenAnchoredPosition(LidOpenPosition with { X = x }, 2f);
         });
     }
