@@ -27,10 +27,8 @@ public static class HandSpaConstValue
     /// <summary>The hand markers, the nail shapes and the screen's own pieces.</summary>
     public const string HandSpaCommon_AB = "HandSpaCommon";
 
-    /// <summary>The folder of the saved fingers under the private storage, and the start of their file names.</summary>
+    /// <summary>The folder of the saved fingers under the private storage.</summary>
     public const string NailFingerDir = "NailFingerDir";
-
-    public const string NailFinger = "NailFinger";
 
     /// <summary>The nail designs, by ID.</summary>
     public const string deploy_nail = "NailsSpa/Tables/deploy_nail";

@@ -9,23 +9,29 @@ namespace Makeover.Game.Tests.Handspa;
 
 public sealed class HandSpaSaveAndFlowEntryTests
 {
-    [Theory]
-    [InlineData("/")]
-    [InlineData("//")]
-    [InlineData("\\")]
-    public void A_finger_save_whose_prefix_starts_with_a_separator_stays_in_the_data_folder(string lead)
+    [Fact]
+    public void A_finger_is_saved_inside_the_data_folder_under_its_name_and_read_back()
     {
         using var game = new BootedGame();
-        Directory.CreateDirectory(Path.Combine(game.DataRoot, HandSpaConstValue.NailFingerDir));
-        var record = new LocalFingerNailDateItem { SaveNameID = 2 };
+        var record = new LocalFingerNailDateItem { SaveNameID = (int)NailEnumType.ShiZ };
         record.list_FingerDataItem.Add(new FingerNailData { id = 201, x = 1, y = 2, scalex = 1, scaley = 1 });
 
-        Assert.True(LocalDataManager.Instance.SaveData(record, lead + HandSpaConstValue.NailFingerDir + "/" + HandSpaConstValue.NailFinger));
+        // The prefix starts with a separator; the file must still land under the data folder.
+        Assert.StartsWith("/", FingerSave.Prefix(NailEnumType.ShiZ));
+        Assert.True(FingerSave.Save(game.Host, record));
 
-        var file = Path.Combine(game.DataRoot, HandSpaConstValue.NailFingerDir, HandSpaConstValue.NailFinger + "2.data");
-        Assert.True(File.Exists(file));
-        var back = LocalDataManager.Instance.ReadData<LocalFingerNailDateItem>(HandSpaConstValue.NailFingerDir + "/" + HandSpaConstValue.NailFinger + "2.data");
-        Assert.Equal(201, Assert.Single(back!.list_FingerDataItem).id);
+        Assert.True(File.Exists(Path.Combine(game.DataRoot, "NailFingerDir", "ShiZ2.data")));
+        Assert.Equal(201, Assert.Single(FingerSave.Read(game.Host, NailEnumType.ShiZ)!.list_FingerDataItem).id);
+        Assert.Null(FingerSave.Read(game.Host, NailEnumType.MuZ));
+    }
+
+    [Fact]
+    public void A_record_that_names_no_finger_is_not_saved()
+    {
+        using var game = new BootedGame();
+
+        Assert.False(FingerSave.Save(game.Host, new LocalFingerNailDateItem { SaveNameID = 9 }));
+        Assert.Contains("9 is not a finger", game.WarningsSinceStartUp());
     }
 
     [Fact]
