@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Installs the Debian packages the game needs to open a window, draw and find a font, and (with
-# --headless-display) the virtual display used by the tests and CI. Only what is missing is installed.
+# --headless-display) the virtual display used by the tests and CI, and python3 for the checks of the
+# generated art. Only what is missing is installed.
 set -euo pipefail
 
 packages=(libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6 fontconfig fonts-dejavu-core)
 if [[ "${1:-}" == "--headless-display" ]]; then
-  packages+=(xvfb xauth)
+  packages+=(xvfb xauth python3)
 fi
 
 missing=()

@@ -80,6 +80,9 @@ public sealed partial class Node
         // A child of a detached node built for a host belongs to that host too.
         if (parent?.Host is { } world) SetWorldRecursive(world);
 
+        // The cached placement was worked out in the old parent's space; the new one must be computed
+        // before the world position is put back, even when scale and rotation stay as they were.
+        MarkLayoutDirty();
         if (worldPositionStays && parent != null)
         {
             var ps = parent.LossyScale;

@@ -2,6 +2,7 @@ using Makeover.Game.Album;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
+using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
@@ -28,6 +29,7 @@ public static class GamePanels
         panels.Add<PhotoPanel>();
         panels.Add<ShowPhotoPanel>();
         panels.Add<PublicDelectPanel>();
+        panels.Add<HandPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

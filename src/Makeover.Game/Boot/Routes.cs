@@ -7,6 +7,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Scene;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Facespa;
+using Makeover.Game.Handspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Letters;
@@ -41,6 +42,11 @@ public static class Routes
         var plot = PlotExits.Of(host);
         plot.OpenFaceSpa = () => PanelController.Instance.Open<Facespa.SpaMianPanel>();
         plot.OpenPhotoStudio = origin => ScreenShootPanel.Open(host, origin);
+
+        var handSpa = HandSpaExits.Of(host);
+        handSpa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        handSpa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
+        plot.OpenHandSpa = () => HandPanel.OpenNewHand(host);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
@@ -79,7 +85,8 @@ public static class Routes
             // The dress-up closed itself for the photo; the result waits on its photo tools.
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
-            PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -90,7 +97,8 @@ public static class Routes
             PhotoOrigins.PlotResult or PhotoOrigins.ChallengeDressUp or PhotoOrigins.ChallengeMakeup or PhotoOrigins.ChallengeHeadSpa
                 => ScreenShootPanel.Open(host, origin) != null,
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
-            PhotoOrigins.HandSpa or PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);

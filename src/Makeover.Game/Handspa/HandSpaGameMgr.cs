@@ -7,7 +7,7 @@ using Makeover.Game.Plot.Screens;
 namespace Makeover.Game.Handspa;
 
 /// <summary>The shared working state of the hand spa and the nail art.</summary>
-public sealed class HandSpaGameMgr : SingleTon<HandSpaGameMgr>
+public sealed partial class HandSpaGameMgr : SingleTon<HandSpaGameMgr>
 {
     /// <summary>The nail shape a new hand starts with; the shape table must hold it.</summary>
     public const int DefaultNailTypeID = 2;

@@ -4,6 +4,7 @@ using Makeover.Game.Core.Data;
 using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Core.Tools;
+using Makeover.Game.Handspa;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Makeup;
@@ -41,7 +42,8 @@ public sealed partial class MainPanel
             return;
         }
 
-        // The free flow goes on with the head spa.
+        // The free flow goes on with the head spa, and then with a new hand.
+        HandSpaGameMgr.Instance.InitHandNail();
         StudioExits.Of(Node.RequireHost()).HeadSpa();
         Close();
         AdsController.Instance.AdsInstance?.PlayInsertAds(null, true, nameof(Mediation_Insert.MakeupPanel));

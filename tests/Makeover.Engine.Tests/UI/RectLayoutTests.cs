@@ -92,6 +92,26 @@ public class RectLayoutTests
         AssertNear(world, other.WorldPosition, "kept after moving under another root");
     }
 
+    [Fact]
+    public void Moving_keeps_the_world_position_between_parents_of_other_pivots_when_scale_and_turn_stay()
+    {
+        var (h, p) = Parent();
+        using var _ = h;
+        var left = p.CreateChild("Left");
+        left.Stretch();
+        left.Pivot = new Vector2(0, 0.5f);
+        var centred = p.CreateChild("Centred");
+        centred.Stretch();
+        var child = left.CreateChild("Child");
+        child.AnchorMin = child.AnchorMax = new Vector2(0, 0.5f);
+        child.AnchoredPosition = new Vector2(150, 0);
+        var world = child.WorldPosition;
+
+        child.SetParent(centred, worldPositionStays: true);
+
+        AssertNear(world, child.WorldPosition, "kept under a parent whose origin is elsewhere");
+    }
+
     static (HeadlessHost, Node) Parent()
     {
         var h = new HeadlessHost(width: 720, height: 1280);

@@ -310,11 +310,16 @@ public class PlotRoadTests
         w.Advance(1);
         w.Data.PlotLevel = 4;
         hub.OnManicureClicked();
-        hub.OnHandSpaClicked();
         hub.OnHairSpaClicked();
         Assert.True(w.ActiveToasts >= 1);
         Assert.Equal(4, w.Data.PlotLevel);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
+
+        hub.OnHandSpaClicked();
+        w.Step(2);
+        Assert.NotNull(Makeover.Game.Core.Panels.PanelController.Instance.Get<Makeover.Game.Handspa.HandPanel>());
+        Makeover.Game.Core.Panels.PanelController.Instance.Close(nameof(Makeover.Game.Handspa.HandPanel));
+        hub = w.OpenHub();
 
         GameTypeCon.Instance.gameType = GameTypeCon.GameType.Challenge;
         hub.OnSpaClicked();
