@@ -16,8 +16,12 @@ namespace Makeover.App;
 /// </summary>
 public sealed class ScreenTour
 {
-    /// <summary>The screens visited, in order: the title, the hub, the makeup studio and a dialogue.</summary>
-    public static readonly IReadOnlyList<string> Screens = ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_dialogue"];
+    /// <summary>
+    /// The screens visited, in order: the title, the hub, the makeup studio, a dialogue, the dress-up and
+    /// its result, the card page, the letters and the hand spa.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Screens =
+        ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_dialogue", "plot_dressup", "plot_result_pass", "CommunityPanel", "PersonalLetterPanel", "HandPanel"];
 
     /// <summary>How long each screen stays open (real seconds), long enough for its art to come in.</summary>
     public const float VisitSeconds = 5f;
