@@ -1,7 +1,9 @@
 using Makeover.Engine;
 using Makeover.Game.Challenge;
+using Makeover.Game.Facespa;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Makeup;
+using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
 
 namespace Makeover.Game.Boot;
@@ -21,6 +23,15 @@ public static class Routes
             else DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         };
         studio.OpenPlotEnd = () => DressUp_PanelController.Instance.Open<PlotEndPanel>();
+
+        var spa = SpaExits.Of(host);
+        spa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        spa.OpenStudio = () => PanelController.Instance.Open<MainPanel>();
+        spa.ZoomLimits = () =>
+        {
+            var global = DressUp_GameDataMgr.Instance.Dic_Global;
+            return new System.Numerics.Vector2(GlobalValues.RequireFloat(global, "Minimumzoomfactor"), GlobalValues.RequireFloat(global, "Maximumzoomfactor"));
+        };
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;

@@ -93,7 +93,20 @@ public sealed partial class PlotSelectPanelNew
     }
 
     // The games that are built launch from here; each entry whose game is still on its way says so.
-    public void OnSpaClicked() => FreeModeComingSoon();
+
+    /// <summary>Free face spa: straight in at the free level.</summary>
+    public void OnSpaClicked()
+    {
+        AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        var data = GameDataManager.Instance;
+        data._GameData.PlotLevel = GameData.FreeModeLevel;
+        data._GameData.IsFirstFreeSpa = false;
+        PanelController.Instance.Open<Facespa.SpaMianPanel>();
+        DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
+        AnalyticsController.Instance.EventTrack("startspa");
+        if (data.GuideEvent_Get(EventName.first_startspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_startspa));
+    }
 
     /// <summary>Free makeup: the first time straight in; later the dialog asks whether to start over or keep the saved look.</summary>
     public void OnMakeUpClicked()
