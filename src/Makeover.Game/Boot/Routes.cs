@@ -1,7 +1,7 @@
 using Makeover.Engine;
 using Makeover.Game.Challenge;
-using Makeover.Game.Facespa;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
