@@ -137,7 +137,7 @@ internal static class FaceArt
         foreach (var s in new[] { -1f, 1f })
         {
             var cx = 190 + s * 105;
-            b.Append(PathEl($"M{F(cx - 70)} {F(18)} Q{F(cx)} {F(96)} {F(cx + 70)} {F(18)} Q{F(cx)} {F(52)} {F(cx - 70)} {F(18)} Z", "#7E5A78", "opacity=\"0.55\""));
+            b.Append(PathEl($"M{F(cx - 78)} {F(10)} Q{F(cx)} {F(112)} {F(cx + 78)} {F(10)} Q{F(cx)} {F(38)} {F(cx - 78)} {F(10)} Z", "#7E5A78", "opacity=\"0.5\""));
         }
         return Document(380, 90, b.ToString(), defs);
     }
