@@ -117,7 +117,7 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            if (slot != "MakeUp") w.Click(entry + "bg"); // the makeup studio is built: it launches
+            if (slot is not ("MakeUp" or "Spa")) w.Click(entry + "bg"); // the makeup studio and the face spa are built: they launch
         }
         Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
