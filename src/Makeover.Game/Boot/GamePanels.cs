@@ -18,6 +18,7 @@ public static class GamePanels
     {
         ArgumentNullException.ThrowIfNull(panels);
         panels.Add<SpaMianPanel>();
+        panels.Add<SpaFacePanel>();
         panels.Add<MainPanel>();
         panels.Add<ChallengTipPanel>();
         panels.Add<ChallengeEndPanel>();

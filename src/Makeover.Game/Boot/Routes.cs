@@ -48,6 +48,16 @@ public static class Routes
         handSpa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
         plot.OpenHandSpa = () => HandPanel.OpenNewHand(host);
 
+        var spa = SpaExits.Of(host);
+        spa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
+        spa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
+        spa.OpenStudio = () => PanelController.Instance.Open<MainPanel>();
+        spa.ZoomLimits = () =>
+        {
+            var global = DressUp_GameDataMgr.Instance.Dic_Global;
+            return new System.Numerics.Vector2(GlobalValues.RequireFloat(global, "Minimumzoomfactor"), GlobalValues.RequireFloat(global, "Maximumzoomfactor"));
+        };
+
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
         challenge.OpenStudio = () => PanelController.Instance.Open<MainPanel>();

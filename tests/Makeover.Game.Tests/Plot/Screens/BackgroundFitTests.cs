@@ -42,8 +42,7 @@ public class BackgroundFitTests
         },
         ["loading"] = w => Loading.Create(w.Host)!.Node.Require("Background"),
         ["video advert"] = w => { var bg = w.View.Node.Require("FullScreen/Backdrop"); bg.Parent!.SetActive(true); return bg; },
-        // Not reachable from the plot screens yet: built from its layout on the canvas.
-        ["face spa"] = w => w.Host.Instantiate("Spa/Prefabs/Panels/SpaMianPanel", w.Node(Canvas.TrimEnd('/'))).Require("Background"),
+        ["face spa"] = w => w.Host.Instantiate("Spa/Prefabs/Panels/SpaMianPanel", w.Node(Canvas.TrimEnd('/'))).Require("BG"),
     };
 
     [Theory]
