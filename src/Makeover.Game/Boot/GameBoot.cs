@@ -46,6 +46,7 @@ public static class GameBoot
         host.MakeCurrent();
         Makeover.Game.Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
         Makeover.Game.Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
+        Makeover.Game.Headspa.HeadspaLayoutTypes.Register(host.LayoutComponents);
         Routes.Fill(host);
         WireSaves(host);
         GamePanels.Register(PanelTypes.Of(host));

@@ -1,6 +1,7 @@
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
+using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
 using Makeover.Game.Services.Unlock;
@@ -19,6 +20,9 @@ public static class GamePanels
         panels.Add<ChallengTipPanel>();
         panels.Add<ChallengeEndPanel>();
         panels.Add<AdsCongratulaPanel>();
+        panels.Add<HeadSpaPanel>();
+        panels.Add<HeadSpaCustomMaskPanel>();
+        panels.Add<TipPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

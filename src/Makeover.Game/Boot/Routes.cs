@@ -1,6 +1,7 @@
 using Makeover.Engine;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Screens;
 
@@ -33,5 +34,10 @@ public static class Routes
                 ? path.picName ?? ""
                 : null;
         };
+
+        studio.OpenHeadSpa = () => PanelController.Instance.Open<HeadSpaPanel>();
+        studio.OpenGiveUpDialog = mode => PanelController.Instance.Open<TipPanel>(mode);
+        var headSpa = HeadSpaExits.Of(host);
+        headSpa.OpenHub = studio.OpenHub;
     }
 }
