@@ -5,6 +5,7 @@ using Makeover.Engine.Graphics;
 using Makeover.Engine.Input;
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
+using Makeover.Game.Core.Care;
 
 namespace Makeover.Game.Makeup;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Makeover.Engine;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Persistence;
 using Makeover.Game.Makeup;

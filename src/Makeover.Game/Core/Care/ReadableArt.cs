@@ -4,7 +4,7 @@ using Makeover.Engine.Graphics;
 using Makeover.Engine.Imaging;
 using Makeover.Engine.Platform;
 
-namespace Makeover.Game.Makeup;
+namespace Makeover.Game.Core.Care;
 
 /// <summary>
 /// The pixels of a sprite as the processor sees them. Vector art is rasterised by the window backend
