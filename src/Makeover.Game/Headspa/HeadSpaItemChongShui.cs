@@ -11,7 +11,7 @@ using Makeover.Game.Services;
 namespace Makeover.Game.Headspa;
 
 /// <summary>The rinse nozzle: its spray washes each foam bubble away and the water rises; the last bubble finishes the step.</summary>
-public sealed class HeadSpaItemChongShui : HeadSpaItemCon, IBeginDragHandler, IDragHandler, IEndDragHandler, ITriggerHandler
+public sealed class HeadSpaItemChongShui : HeadSpaItemCon, ITriggerHandler
 {
     public const float HeldScale = 0.8f, RestScale = 0.5f;
 
@@ -22,19 +22,15 @@ public sealed class HeadSpaItemChongShui : HeadSpaItemCon, IBeginDragHandler, ID
     public bool isDone;
     public Node? rainEffect;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    protected override bool CanPickUp() => !isDone && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        if (isDone)
-        {
-            IsCanMove = false;
-            return;
-        }
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
         if (rainEffect == null)
         {
-            var host = Node.RequireHost();
-            rainEffect = (LoaderManager.Instance.loader?.LoadLayout(HeadSpaConstValue.Rain) is { } layout ? layout.Instantiate(Node) : host.TryInstantiate(HeadSpaConstValue.Rain, Node));
+            rainEffect = LoaderManager.Instance.loader?.LoadLayout(HeadSpaConstValue.Rain) is { } layout
+                ? layout.Instantiate(Node)
+                : Node.RequireHost().TryInstantiate(HeadSpaConstValue.Rain, Node);
             if (rainEffect != null)
             {
                 rainEffect.LocalPosition = new Vector2(-105.6f, 432.7f);
@@ -53,19 +49,11 @@ public sealed class HeadSpaItemChongShui : HeadSpaItemCon, IBeginDragHandler, ID
         }
         if (m_Rect != null) m_Rect.LocalScale = new Vector2(HeldScale, HeldScale);
         PlayToolSound(VideoEffect.water);
-        PickUpFrame(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (IsCanMove) SetDraggedPosition(eventData);
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        if (!IsCanMove) return;
-        ScaleTo(RestScale);
-        BackToPage();
+        Shrink(RestScale);
         RecoverPos(true);
         rainEffect?.SetActive(false);
         StopToolSound();

@@ -5,6 +5,7 @@ using Makeover.Engine.Input;
 using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Tools;
@@ -17,38 +18,37 @@ namespace Makeover.Game.Headspa;
 /// The hair-mask brush: its first press opens the mixing panel; once the mask is mixed the slot shows
 /// the bowl, and the brush paints the mask on stroke by stroke (five strokes, at most one per 0.7 s).
 /// </summary>
-public sealed class HeadSpaItemDIYFaMo : HeadSpaItemCon, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class HeadSpaItemDIYFaMo : HeadSpaItemCon
 {
-    public const float HeldScale = 1.3f, RestScale = 0.8f, Reach = 3f, StrokePixels = 20f;
+    public const float HeldScale = 1.3f, RestScale = 0.8f, Reach = 3f, StrokePixels = 20f, RubInterval = 0.7f;
 
     /// <summary>Letters of the three recipes' bowl sprites.</summary>
     public static readonly string[] RecipeLetters = ["w", "y", "z"];
 
     public bool maskSpriteSet;
-    public float rubTimer;
-    public float rubInterval = 0.7f;
-    public Vector2 lastMousePos, curMousePos;
     public float colorValue;
     public bool flag;
     public bool isComplete;
     public bool isListening;
+
+    /// <summary>The strokes over the hair.</summary>
+    public readonly RubSampler Rubs = new(RubInterval, StrokePixels);
 
     CallBack? _maskListener;
 
     /// <summary>The bowl shown in the slot once the mask is mixed.</summary>
     public Image? Bowl { get; private set; }
 
-    public void OnPointerDown(PointerEventData eventData)
+    protected override void Pressed(PointerEventData e)
     {
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
+        if (!PreviousStepDone()) return;
         if (Data.DIYMasked)
         {
             Panel?.SetFirstItemFingerHide();
             return;
         }
         PanelController.Instance.Open<HeadSpaCustomMaskPanel>();
-        // Every press before the mask is mixed opens the panel again, but the head spa listens once.
+        // Every press before the mask is mixed opens the panel again, but the brush listens once.
         if (isListening) return;
         isListening = true;
         _maskListener = ShowMixedMask;
@@ -63,7 +63,7 @@ public sealed class HeadSpaItemDIYFaMo : HeadSpaItemCon, IPointerDownHandler, IB
         {
             if (m_Rect != null) Panel?.SetFirstItem(m_Rect.WorldPosition, Tools.WorldToScreen(host, new Vector2(-1, 1.5f)));
         }
-        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException)
+        catch (InvalidOperationException e)
         {
             Log.Error("finger  error " + e.Message);
         }
@@ -90,58 +90,27 @@ public sealed class HeadSpaItemDIYFaMo : HeadSpaItemCon, IPointerDownHandler, IB
         bowl.AnchoredPosition = new Vector2(-21, 30);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    protected override bool CanPickUp() => Data.DIYMasked && !isComplete && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        if (!Data.DIYMasked) return;
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
-        if (isComplete)
-        {
-            IsCanMove = false;
-            return;
-        }
         if (!maskSpriteSet)
         {
             foreach (var smear in Data.List_HairMaskTuMo) smear.SetSprite(Data.DIYHairMaskRandom);
             maskSpriteSet = true;
         }
         if (m_Rect != null) m_Rect.LocalScale = new Vector2(HeldScale, HeldScale);
-        if (Panel?.m_HeadSpaPanelComponent?.itemParent is { } layer) headspaitemParent?.SetParent(layer, worldPositionStays: true);
-        m_offset = m_isPrecision && m_Rect != null ? m_Rect.WorldPosition - eventData.Position : Vector2.Zero;
-        SetDraggedPosition(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void Moved(PointerEventData e)
     {
-        if (!Data.DIYMasked || !IsCanMove) return;
-        SetDraggedPosition(eventData);
-        if (!isComplete) RubSample(eventData);
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        if (!Data.DIYMasked) return;
-        ScaleTo(RestScale);
-        BackToPage();
-        RecoverPos(true);
-        StopToolSound();
-    }
-
-    void RubSample(PointerEventData eventData)
-    {
-        rubTimer += Node.RequireHost().Time.DeltaTime;
-        if (rubTimer <= rubInterval) return;
-        rubTimer = 0;
-        if (Data.List_HairMaskTuMo.Count == 0 || Data.List_HairMaskTuMo[0].m_Img is not { } smear || m_Rect == null) return;
-        if (WorldDistance(m_Rect.WorldPosition, smear.Node.WorldPosition) >= Reach) return;
-        curMousePos = eventData.Position;
-        if (Vector2.Distance(curMousePos, lastMousePos) <= StrokePixels) return;
+        if (isComplete || Data.List_HairMaskTuMo.Count == 0 || Data.List_HairMaskTuMo[0].m_Img is not { } smear) return;
+        if (!Rubs.Sample(Node.RequireHost().Time.DeltaTime, e.Position, WorldDistanceTo(smear.Node) < Reach)) return;
         if (smear.Alpha < 1)
         {
             colorValue += 0.2f;
             smear.TweenAlpha(colorValue, 0.2f);
         }
-        lastMousePos = curMousePos;
         if (colorValue < 0.9f || flag) return;
         smear.TweenAlpha(1, 0.2f);
         isComplete = true;
@@ -150,6 +119,13 @@ public sealed class HeadSpaItemDIYFaMo : HeadSpaItemCon, IPointerDownHandler, IB
         Challenge_NextbtnShowState();
         flag = true;
         AnalyticsMgr.Instance.EventHairSpaTrack("hairmask");
+    }
+
+    protected override void PutDown(PointerEventData e)
+    {
+        Shrink(RestScale);
+        RecoverPos(true);
+        StopToolSound();
     }
 
     protected override void OnDestroy()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Makeover.Engine.Core;
 using Makeover.Engine.Input;
 using Makeover.Engine.Scheduling;
-using Makeover.Engine.UI;
 using Makeover.Game.Services;
 
 namespace Makeover.Game.Headspa;
@@ -12,7 +11,7 @@ namespace Makeover.Game.Headspa;
 /// darkened, the flies enlarged with their arrows) until the three flies are tapped away; then it flies
 /// back to its slot. Used once a visit.
 /// </summary>
-public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon
 {
     public const float RestScale = 0.2f;
 
@@ -20,9 +19,9 @@ public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon, IPointerDownHandler,
     public bool ori_flag;
     public int itemCount;
 
-    public void OnPointerDown(PointerEventData eventData)
+    protected override void Pressed(PointerEventData e)
     {
-        if (!ori_flag && headspaitemParent?.Parent is { } page)
+        if (!ori_flag && SlotNode?.Parent is { } page)
         {
             itemCount = page.ChildCount;
             ori_flag = true;
@@ -30,41 +29,37 @@ public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon, IPointerDownHandler,
         Panel?.SetFirstItemFingerHide();
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    // In the reading view (and after it) the magnifier stays put.
+    protected override bool CanPickUp() => !Data.FangDaJingIsReadyed && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        if (Data.FangDaJingIsReadyed) return;
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
         Data.TempCallBack = ReturnAfterFlies;
         if (m_Rect != null) m_Rect.LocalScale = Vector2.One;
-        PickUpFrame(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void Moved(PointerEventData e)
     {
-        if (!IsCanMove) return;
-        // Once in the reading view the magnifier stays where it is, so this enters it once a reading.
-        if (!Data.FangDaJingIsReadyed && m_Rect != null)
-            foreach (var fly in Data.List_FlyItemCon)
-                if (WorldDistance(m_Rect.WorldPosition, fly.Node.WorldPosition) < dis)
-                {
-                    EnterReadingView();
-                    break;
-                }
-        if (!Data.FangDaJingIsReadyed) SetDraggedPosition(eventData);
+        if (Data.FangDaJingIsReadyed) return;
+        foreach (var fly in Data.List_FlyItemCon)
+            if (WorldDistanceTo(fly.Node) < dis)
+            {
+                EnterReadingView();
+                return;
+            }
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (Data.FangDaJingIsReadyed || !IsCanMove) return;
-        ScaleTo(RestScale);
-        BackToPage();
+        Shrink(RestScale);
         RecoverPos(true);
         StopToolSound();
     }
 
     void EnterReadingView()
     {
+        // Locked where it is: no more moves, and no put-down when the finger lifts.
+        IsCanMove = false;
         if (IconItem != null) IconItem.RaycastTarget = false;
         Data.FangDaJingIsReadyed = true;
         var panel = Panel;
@@ -76,16 +71,16 @@ public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon, IPointerDownHandler,
         }
         ShowFlyArrows(true);
         var ui = panel?.m_HeadSpaPanelComponent;
-        if (ui?.HeadItemTempParent is { } magnifierLayer) headspaitemParent?.SetParent(magnifierLayer, worldPositionStays: true);
+        if (ui?.HeadItemTempParent is { } magnifierLayer) SlotNode?.SetParent(magnifierLayer, worldPositionStays: true);
         if (ui?.FlyTempContent is { } flyLayer)
             foreach (var fly in Data.List_FlyItemCon) fly.Node.SetParent(flyLayer, worldPositionStays: true);
         AnalyticsMgr.Instance.EventHairSpaTrack("magnifier");
     }
 
-    void ShowFlyArrows(bool show)
+    static void ShowFlyArrows(bool show)
     {
         var flies = Data.List_FlyItemCon;
-        if (show && flies.Count > 0 && flies[0].finger_img is { } hint) hint.Color = Engine.Core.Color.White;
+        if (show && flies.Count > 0 && flies[0].finger_img is { } hint) hint.Color = Color.White;
         foreach (var fly in flies) fly.ArrowShowState(show);
     }
 
@@ -94,7 +89,8 @@ public sealed class HeadSpaItemFangDaJing : HeadSpaItemCon, IPointerDownHandler,
     IEnumerator<Wait?> ReturnRoutine()
     {
         yield return Wait.Seconds(1f);
-        ScaleTo(RestScale);
+        ReleaseHold();
+        Shrink(RestScale);
         BackToPage();
         RecoverPos(true);
         ShowFlyArrows(false);

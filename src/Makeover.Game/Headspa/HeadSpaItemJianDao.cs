@@ -1,3 +1,4 @@
+using System.Numerics;
 using Makeover.Engine.Core;
 using Makeover.Engine.Input;
 using Makeover.Engine.Scene;
@@ -11,7 +12,7 @@ namespace Makeover.Game.Headspa;
 /// The scissors: opened and snipping while held, they cut each split hair their blades touch; the last
 /// hair cut finishes the step. Once their step is done they stay in their slot.
 /// </summary>
-public sealed class HeadSpaItemJianDao : HeadSpaItemCon, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class HeadSpaItemJianDao : HeadSpaItemCon
 {
     public const float HeldScale = 2f, RestScale = 1f;
 
@@ -21,16 +22,11 @@ public sealed class HeadSpaItemJianDao : HeadSpaItemCon, IBeginDragHandler, IDra
     public Sequence? sq_jiandao;
     public bool isInited;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    // Picked up again after their step, the scissors would re-arm their completion for the next step's report.
+    protected override bool CanPickUp() => !Data.IsStepDone(HeadSpaStepType.Scissors) && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        // Picked up again after their step, the scissors would re-arm their completion for the next step's report.
-        if (Data.IsStepDone(HeadSpaStepType.Scissors))
-        {
-            IsCanMove = false;
-            return;
-        }
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
         Data.TempCallBack = OnScissorsDone;
         ShowHairArrows(true);
         iconItemParent_img ??= m_HeadSpaItem?.Icon;
@@ -39,8 +35,7 @@ public sealed class HeadSpaItemJianDao : HeadSpaItemCon, IBeginDragHandler, IDra
         jiandao_bottom ??= Node.Find("bottom");
         if (!isInited)
         {
-            var host = Node.RequireHost();
-            sq_jiandao = host.Tweens.Sequence(Node);
+            sq_jiandao = Node.RequireHost().Tweens.Sequence(Node);
             if (jiandao_top != null) sq_jiandao.Append(jiandao_top.TweenRotation(-20, 0.2f));
             if (jiandao_bottom != null) sq_jiandao.Join(jiandao_bottom.TweenRotation(20, 0.2f));
             sq_jiandao.SetLoops(-1, LoopType.Yoyo).Pause();
@@ -48,21 +43,13 @@ public sealed class HeadSpaItemJianDao : HeadSpaItemCon, IBeginDragHandler, IDra
         }
         sq_jiandao?.Play();
         PlayToolSound(VideoEffect.scissors);
-        if (m_Rect != null) m_Rect.LocalScale = new System.Numerics.Vector2(HeldScale, HeldScale);
+        if (m_Rect != null) m_Rect.LocalScale = new Vector2(HeldScale, HeldScale);
         ShowOpenScissors(true);
-        PickUpFrame(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (IsCanMove) SetDraggedPosition(eventData);
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        if (!IsCanMove) return;
-        ScaleTo(RestScale)?.OnComplete(() => ShowOpenScissors(false));
-        BackToPage();
+        Shrink(RestScale)?.OnComplete(() => ShowOpenScissors(false));
         RecoverPos(true);
         if (sq_jiandao != null)
         {

@@ -13,7 +13,7 @@ namespace Makeover.Game.Headspa;
 /// The steaming lamp: brought within reach of the head it stands over it (its two pictures show) and
 /// steams the mask in for 4 s while the screen's bar fills; then it returns to its slot.
 /// </summary>
-public sealed class HeadSpaItemJuYouJi : HeadSpaItemCon, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class HeadSpaItemJuYouJi : HeadSpaItemCon
 {
     public const float HeldScale = 1.2f, RestScale = 0.5f, Reach = 3f, SteamSeconds = 4f;
 
@@ -23,55 +23,56 @@ public sealed class HeadSpaItemJuYouJi : HeadSpaItemCon, IBeginDragHandler, IDra
     /// <summary>The steaming progress, 0 to 1.</summary>
     public float SteamProgress { get; private set; }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    protected override bool CanPickUp() => !IsComplete && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        if (IsComplete) return;
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
         if (m_Rect != null) m_Rect.LocalScale = new Vector2(HeldScale, HeldScale);
-        PickUpFrame(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void Moved(PointerEventData e)
     {
-        if (IsComplete || !IsCanMove) return;
-        SetDraggedPosition(eventData);
-        if (isPlaced || m_Rect == null) return;
+        if (isPlaced) return;
         var pictures = Data.List_JuYouJi;
         if (pictures.Count == 0)
         {
             Log.Error("The lamp has no picture over the head to stand at; it cannot be placed.");
-            IsCanMove = false;
             return;
         }
-        if (WorldDistance(m_Rect.WorldPosition, pictures[0].Node.WorldPosition) >= Reach) return;
+        if (WorldDistanceTo(pictures[0].Node) >= Reach) return;
         foreach (var picture in pictures) picture.Color = Color.White;
         if (IconItem != null) IconItem.Color = Color.White with { A = 0 };
         isPlaced = true;
+        // Stands where the finger left it while it steams: no put-down until it is returned.
+        IsCanMove = false;
         Data.TempCallBack = StartSteaming;
         EventCenter.Broadcast(EventType.HeadSpJuYouJi);
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (isPlaced && !IsComplete) return;
-        if (IsComplete || !IsCanMove) return;
-        ScaleTo(RestScale);
-        BackToPage();
+        Shrink(RestScale);
         RecoverPos(true);
         StopToolSound();
     }
 
     void StartSteaming()
     {
-        var host = Node.RequireHost();
-        host.Tweens.To(Node, () => SteamProgress, ApplySteam, 1f, SteamSeconds).OnComplete(OnSteamDone);
+        if (Panel?.LampBar is not { } bar)
+        {
+            Log.Error("The head spa has no lamp bar; the steaming ends at once.");
+            OnSteamDone();
+            return;
+        }
+        bar.FillPerSecond = 1f / SteamSeconds;
+        bar.Changed = ApplySteam;
+        bar.Filled = OnSteamDone;
+        bar.Restart();
     }
 
     void ApplySteam(float v)
     {
         SteamProgress = v;
-        if (Panel?.m_HeadSpaPanelComponent?._complete_Front is { } front) front.LocalPosition = new Vector2((1 - v) * HeadSpaPanel.SliderEmptyX, 0);
         if (Data.List_HairMaskTuMo.Count > 0 && Data.List_HairMaskTuMo[0].m_Img is { } smear) smear.Color = Color.White with { A = 1 - v };
         var role = HeadSpaRole.Instance;
         role?.SetHairAlpha(HeadSpaRole.SteamedHair, v);
@@ -93,10 +94,10 @@ public sealed class HeadSpaItemJuYouJi : HeadSpaItemCon, IBeginDragHandler, IDra
     /// <summary>The lamp's return once the steaming is over.</summary>
     public void OnendDrag()
     {
-        if (m_Rect == null) return;
-        m_Rect.TweenLocalPosition(localPos, ReturnSeconds).SetEase(Ease.InSine).OnComplete(() => m_HeadSpaItem?.Shadow?.Node.SetActive(true));
-        ScaleTo(RestScale);
+        ReleaseHold();
+        Shrink(RestScale);
         BackToPage();
+        RecoverPos(true);
         StopToolSound();
         if (IconItem != null) IconItem.Color = Color.White;
     }

@@ -9,7 +9,7 @@ using Makeover.Game.Services;
 namespace Makeover.Game.Headspa;
 
 /// <summary>The shampoo: foam comes up on every bubble the bottle passes; the last bubble finishes the step.</summary>
-public sealed class HeadSpaItemXiFaShui : HeadSpaItemCon, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, ITriggerHandler
+public sealed class HeadSpaItemXiFaShui : HeadSpaItemCon, ITriggerHandler
 {
     public const float HeldScale = 1.3f, RestScale = 0.55f;
 
@@ -19,17 +19,12 @@ public sealed class HeadSpaItemXiFaShui : HeadSpaItemCon, IPointerDownHandler, I
     public int touchCount;
     public bool isDone;
 
-    public void OnPointerDown(PointerEventData eventData) => Panel?.SetFirstItemFingerHide();
+    protected override void Pressed(PointerEventData e) => Panel?.SetFirstItemFingerHide();
 
-    public void OnBeginDrag(PointerEventData eventData)
+    protected override bool CanPickUp() => !isDone && base.CanPickUp();
+
+    protected override void PickedUp(PointerEventData e)
     {
-        if (isDone)
-        {
-            IsCanMove = false;
-            return;
-        }
-        JudgeIsCanMove();
-        if (!IsCanMove) return;
         if (!isInited)
         {
             m_BoxCollider2D = Node.AddComponent<BoxTrigger>();
@@ -39,25 +34,13 @@ public sealed class HeadSpaItemXiFaShui : HeadSpaItemCon, IPointerDownHandler, I
             PaoMoContentCon.Instance.SetBox2DState(true);
             isInited = true;
         }
-        if (IconItem != null && LoaderManager.Instance.loader?.GetSpriteFromAB(HeadSpaConstValue.HeadSpaCommon_AB, "Shampoo") is { } pouring)
-        {
-            IconItem.Sprite = pouring;
-            IconItem.SetNativeSize();
-        }
+        ShowHeldSprite(LoaderManager.Instance.loader?.GetSpriteFromAB(HeadSpaConstValue.HeadSpaCommon_AB, "Shampoo"));
         if (m_Rect != null) m_Rect.LocalScale = new Vector2(HeldScale, HeldScale);
-        PickUpFrame(eventData);
     }
 
-    public void OnDrag(PointerEventData eventData)
+    protected override void PutDown(PointerEventData e)
     {
-        if (IsCanMove) SetDraggedPosition(eventData);
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        if (!IsCanMove) return;
-        ScaleTo(RestScale);
-        BackToPage();
+        Shrink(RestScale);
         RecoverPos(true);
     }
 

@@ -6,6 +6,7 @@ using Makeover.Engine.Tweening;
 using Makeover.Engine.UI;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Pool;
@@ -87,52 +88,11 @@ public sealed partial class HeadSpaPanel
     IEnumerator<Wait?> CaptureScreen()
     {
         Capturing = true;
-        var ui = m_HeadSpaPanelComponent?.UI;
-        ui?.SetActive(false);
-        yield return Wait.EndOfFrame;
-        var host = Node.RequireHost();
-        PixelBuffer? picture = null;
-        var failed = false;
-        host.CaptureScreen(hideUi: false, p => picture = p, () => failed = true);
-        yield return Wait.Until(() => picture != null || failed);
-        StorePhotoSizes();
-        if (picture != null) GameDataManager.Instance._Sprite = Sprite.FromTexture(picture);
-        else Log.Warn("The screenshot could not be taken.");
-        yield return null;
-
-        var flash = CreateTwinkle(host);
-        if (GameManager.HasInstance)
-            host.Audio.PlayOneShot(GameManager.Instance.auScreenShoot, GameDataManager.Instance._GameData._ClipAudioScreenShoot + ".wav", 1f);
-        if (flash?.GetComponent<Image>() is { } image)
-        {
-            image.Alpha = 0.5f;
-            var flashing = host.Tweens.Sequence(flash)
-                .Append(image.TweenAlpha(0.8f, 0.1f))
-                .Append(image.TweenAlpha(0f, 0.1f))
-                .AppendInterval(0.5f);
-            yield return Wait.Until(() => !flashing.IsActive || flashing.IsComplete);
-        }
-        else yield return Wait.Seconds(0.7f);
-
-        ui?.SetActive(true);
-        if (flash != null) GamePool.Instance.Recycle(flash, 2f);
+        SetFirstItemFingerHide();
+        yield return Wait.For(CareCapture.Run(Node, m_HeadSpaPanelComponent?.UI, panelTransform));
         Capturing = false;
         // The photo screen takes the player on and shows this screen again when it closes; until it
         // exists the player stays here with the picture kept.
-        if (HeadSpaExits.Of(host).PhotoScreen(PhotoOrigin) && canvasGroup != null) canvasGroup.Alpha = 0;
-    }
-
-    static Engine.Scene.Node? CreateTwinkle(Engine.GameHost host)
-    {
-        var panels = PanelController.Instance;
-        if (!panels.panelOrders.TryGetValue(PanelOrder.CanvasEffect, out var layer) || !layer.IsAlive) panels.Init();
-        if (panels.panelOrders.GetValueOrDefault(PanelOrder.CanvasEffect) is not { } effects) return null;
-        var flash = GamePool.Instance.CreateObject(ConstCenter.Effect_ScreenShoootTwinkle,
-            Loader?.LoadLayout(ConstCenter.Effect_ScreenShoootTwinkle) ?? LayoutAsset.TryLoad(host, ConstCenter.Effect_ScreenShoootTwinkle),
-            effects.WorldPosition, 0, effects);
-        if (flash == null) return null;
-        flash.Stretch();
-        flash.SetAsLastSibling();
-        return flash;
+        if (HeadSpaExits.Of(Node.RequireHost()).PhotoScreen(PhotoOrigin) && canvasGroup != null) canvasGroup.Alpha = 0;
     }
 }

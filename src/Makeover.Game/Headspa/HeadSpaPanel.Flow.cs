@@ -2,6 +2,7 @@ using System.Numerics;
 using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Tweening;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Services;
@@ -14,8 +15,10 @@ public sealed partial class HeadSpaPanel
 {
     public const float CoverFadeSeconds = 0.5f, SlideSeconds = 0.5f, FingerSeconds = 1.5f;
 
-    /// <summary>Local x of the lamp bar's front: empty and full.</summary>
-    public const float SliderEmptyX = -466f;
+    HintFinger? _finger;
+
+    /// <summary>The lamp's bar: it fills while the lamp steams.</summary>
+    public TimedBar? LampBar { get; private set; }
 
     /// <summary>True once the combination's last step is done.</summary>
     public bool AllStepsDone { get; private set; }
@@ -225,28 +228,21 @@ public sealed partial class HeadSpaPanel
     /// <summary>The hint finger moves from <paramref name="from"/> to <paramref name="to"/> (screen points) over and over.</summary>
     public void SetFirstItem(Vector2 from, Vector2 to)
     {
-        if (m_HeadSpaPanelComponent?.finger_tip is not { } finger) return;
-        var host = finger.RequireHost();
-        host.Tweens.Kill(finger);
-        finger.WorldPosition = from;
-        finger.SetActive(true);
-        finger.SetAsLastSibling();
-        finger.TweenWorldPosition(to, FingerSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        _finger ??= new HintFinger(Node.RequireHost());
+        _finger.Show(from, to, FingerSeconds);
     }
 
     /// <summary>Hides the hint finger.</summary>
-    public void SetFirstItemFingerHide()
-    {
-        if (m_HeadSpaPanelComponent?.finger_tip is not { } finger) return;
-        finger.SetActive(false);
-        finger.RequireHost().Tweens.Kill(finger);
-    }
+    public void SetFirstItemFingerHide() => _finger?.Hide();
+
+    /// <summary>The hint finger on screen, or null.</summary>
+    public Node? Finger => _finger?.Current;
 
     /// <summary>The lamp reached the head: the bar shows empty and the steaming starts.</summary>
     public void ShowSlider()
     {
         m_HeadSpaPanelComponent?.slider?.SetActive(true);
-        if (m_HeadSpaPanelComponent?._complete_Front is { } front) front.LocalPosition = new Vector2(SliderEmptyX, 0);
+        if (m_HeadSpaPanelComponent?._complete_Front is { } front) front.FillAmount = 0;
         var pending = Data.TempCallBack;
         Data.TempCallBack = null;
         pending?.Invoke();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.Scheduling;
@@ -7,10 +8,12 @@ using Makeover.Engine.UI;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
+using Makeover.Game.Core.Care;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
 using Makeover.Game.Core.GameState;
 using Makeover.Game.Core.Panels;
+using Makeover.Game.Core.Singletons;
 using Makeover.Game.Core.Tools;
 using Makeover.Game.Services;
 using EventType = Makeover.Game.Core.Events.EventType;
@@ -46,11 +49,12 @@ public sealed partial class HeadSpaPanel : PanelBase
     public Vector2 oriPos, targetPos;
     public bool iscanPlayInsert;
 
+    bool _visitEnded;
     CallBack? _bgmListener, _lampListener, _fingerListener;
 
-    /// <summary>The open head spa; null when none is open.</summary>
+    /// <summary>The open head spa (or the one being built, whose slots and tools already need it); null when there is none.</summary>
     public static HeadSpaPanel? Instance =>
-        PanelController.Instance.Get<HeadSpaPanel>() is { IsAlive: true } panel ? panel : null;
+        GameHost.CurrentOrNull is { } host && HostSlot<HeadSpaPanel>.Of(host).Value is { IsAlive: true, _visitEnded: false } panel ? panel : null;
 
     /// <summary>The girl of this screen.</summary>
     public HeadSpaRole? Role { get; private set; }
@@ -64,6 +68,7 @@ public sealed partial class HeadSpaPanel : PanelBase
 
     public override void OnInit()
     {
+        HostSlot<HeadSpaPanel>.Of(Node.RequireHost()).Set(this);
         cacheType = CacheType.RealTime;
         panelOrder = PanelOrder.Canvas;
         panelPath = HeadSpaConstValue.HeadSpaPanel;
@@ -101,6 +106,12 @@ public sealed partial class HeadSpaPanel : PanelBase
         Util.RegisterBtnOnClick(ui.Backbtn, BackToLevelSelect);
         Util.RegisterBtnOnClick(ui.ScreenShootbtn, OnScreenShootClick);
         Util.RegisterBtnOnClick(ui.NextBtn, OnNextClick);
+
+        if (ui.slider is { } bar)
+        {
+            LampBar = bar.AddComponent<TimedBar>();
+            LampBar.Front = ui._complete_Front;
+        }
 
         // 4-5. The sound icon and the tool bar.
         RefreshMusicIcon();
@@ -226,15 +237,16 @@ public sealed partial class HeadSpaPanel : PanelBase
         if (Host != null) EndVisit();
     }
 
-    bool _visitEnded;
 
     void EndVisit()
     {
         if (_visitEnded) return;
         _visitEnded = true;
+        if (Host != null) HostSlot<HeadSpaPanel>.Of(Host).ClearIf(this);
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         if (_lampListener != null) EventCenter.RemoveListener(EventType.HeadSpJuYouJi, _lampListener);
         if (_fingerListener != null) EventCenter.RemoveListener(EventType.HairSpaMaskFirstFinger, _fingerListener);
+        _finger?.Hide();
         Data.HeadSpaClear();
         if (GameManager.HasInstance && GameManager.Instance.IsCountry) AnalyticsMgr.Instance.TrackTimedEvent("hairspatime");
     }

@@ -8,7 +8,8 @@ public sealed class HeadSpaPanelComponent : Component
 {
     public Button? ScreenShootbtn, Setbtn, Backbtn, Videobtn, NextBtn, LeftBtn;
     public readonly List<Button> _ButtonArray = new();
-    public Node? slider, _complete_Front;
+    public Node? slider;
+    public Image? _complete_Front;
     public Node? BG, UI, HeadSpaContent;
     public Image? videoImg, BG_Img;
     public Node? contont_viewPort, itemParent;
@@ -17,7 +18,6 @@ public sealed class HeadSpaPanelComponent : Component
     public CanvasGroup? FullMask_CanvasGroup;
     public Node? HeadFlyMask, FlyTempContent, FlyMask, HeadItemTempParent;
     public Image? juyouji_back;
-    public Node? finger_tip;
     public CanvasGroup? top_CG, top_challenge_CG;
     public Node? Top_Title_BG;
     public Button? Top_Challenge_BackButton, Top_Challenge_TipButton, Top_Challenge_SkipButton;
@@ -50,7 +50,7 @@ public sealed class HeadSpaPanelComponent : Component
         _ButtonArray.Add(Backbtn);
         _ButtonArray.Add(Videobtn);
         slider = top.Require("Slider");
-        _complete_Front = slider.Require("Mask/Complete_Front");
+        _complete_Front = slider.Require<Image>("Fill");
         var challenge = UI.Require("Top_Challenge");
         top_challenge_CG = challenge.RequireComponent<CanvasGroup>();
         Top_Challenge_BackButton = challenge.Require<Button>("BackButton");
@@ -67,7 +67,6 @@ public sealed class HeadSpaPanelComponent : Component
         NextBtn_Rect = NextBtn.Node;
         NextBtn_Txt = NextBtn.Node.Require<Text>("Text");
         itemParent = root.Require("ItemParent");
-        finger_tip = root.Require("finger_tip");
         FullMask_CanvasGroup = root.Require<CanvasGroup>("FullMask");
     }
 }
