@@ -170,12 +170,8 @@ public sealed partial class HeadSpaPanel
 
     void SlideToPage(Action? done)
     {
-        if (m_HeadSpaPanelComponent?.contont_viewPort is not { } pages)
-        {
-            done?.Invoke();
-            return;
-        }
-        pages.TweenAnchoredPositionX(-(UIWidth * ItemIndex), SlideSeconds).SetEase(Ease.OutBack, 2f).OnComplete(done);
+        if (Pages?.SlideTo(ItemIndex) is { } slide) slide.OnComplete(done);
+        else done?.Invoke();
     }
 
     void SetSpiderAlpha(SpliderType type, float alpha)

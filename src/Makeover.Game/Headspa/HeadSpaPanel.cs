@@ -56,6 +56,9 @@ public sealed partial class HeadSpaPanel : PanelBase
     public static HeadSpaPanel? Instance =>
         GameHost.CurrentOrNull is { } host && HostSlot<HeadSpaPanel>.Of(host).Value is { IsAlive: true, _visitEnded: false } panel ? panel : null;
 
+    /// <summary>The tool bar's pages.</summary>
+    public ToolPages? Pages { get; private set; }
+
     /// <summary>The girl of this screen.</summary>
     public HeadSpaRole? Role { get; private set; }
 
@@ -188,16 +191,10 @@ public sealed partial class HeadSpaPanel : PanelBase
             }
             before += steps.Count;
         }
-        var c = 0;
-        foreach (var page in data.Dic_HeadSpaContent.Values)
-        {
-            var slots = page.SpawnTr.Children;
-            var n = slots.Count;
-            UIWidth = page.SpawnTr.Rect.Width;
-            for (var i = 0; i < n; i++) slots[i].LocalPosition = new Vector2(UIWidth / (n + 1) * (i + 1) - UIWidth / 2, 0);
-            page.SpawnTr.AnchoredPosition = new Vector2(UIWidth * c, 0);
-            c++;
-        }
+        Pages = new ToolPages(viewport);
+        foreach (var page in data.Dic_HeadSpaContent.Values) Pages.Add(page.SpawnTr);
+        Pages.Layout();
+        UIWidth = Pages.PageWidth;
         ContentCount = data.Dic_HeadSpaContent.Count;
         if (m_HeadSpaPanelComponent.NextBtn_Txt is { } next) TextManager.Instance.GetText(next, NextText, true);
     }
