@@ -157,7 +157,17 @@ public sealed partial class PlotSelectPanelNew
 
     public void OnManicureClicked() => FreeModeComingSoon();
 
-    public void OnHairSpaClicked() => FreeModeComingSoon();
+    /// <summary>Free head spa: straight in at the free-play level.</summary>
+    public void OnHairSpaClicked()
+    {
+        AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
+        GameTypeCon.Instance.gameType = GameTypeCon.GameType.Normal;
+        GameDataManager.Instance._GameData.PlotLevel = GameData.FreeModeLevel;
+        PanelController.Instance.Open<Makeover.Game.Headspa.HeadSpaPanel>();
+        DressUp_PanelController.Instance.Close(nameof(PlotSelectPanelNew));
+        AnalyticsMgr.Instance.m_detailInsertScene = DetailInsertScene.hairSpa;
+        if (GameDataManager.Instance.GuideEvent_Get(EventName.first_starthairspa, true)) AnalyticsController.Instance.EventTrack(nameof(EventName.first_starthairspa));
+    }
 
     void FreeModeComingSoon()
     {
