@@ -47,7 +47,7 @@ public sealed class TipPanel : PanelBase
     public override void OnShow(object[] parameters)
     {
         challengeGameType = parameters is [int mode, ..] ? (ChallengeGameType)mode : 0;
-        if (parameters is not [int, ..]) Log.Error("The give-up dialog was opened without the challenge mode it asks for.");
+        if (parameters is not [int, ..]) Log.Warn("The give-up dialog was opened without the challenge mode it asks for; giving up only closes it.");
     }
 
     static void Click() => AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
