@@ -150,4 +150,26 @@ public sealed class HeadSpaFlowTests
         game.HeadSpa.SetFinger((int)HeadSpaStepType.Magnifier);
         Assert.Contains("second fly", game.ErrorsSinceStartUp());
     }
+
+    [Fact]
+    public void The_studios_complete_in_free_mode_and_the_hubs_hair_spa_card_open_the_head_spa()
+    {
+        using var game = new BootedGame();
+        Makeover.Game.Core.Data.GameDataManager.Instance._GameData.PlotLevel = 1000;
+        var studio = PanelController.Instance.Open<Makeover.Game.Makeup.MainPanel>()!;
+        game.Step(2);
+        studio.OnCompleteClicked();
+        game.Step(3);
+        Assert.NotNull(HeadSpaPanel.Instance);
+        Assert.Null(PanelController.Instance.Get<Makeover.Game.Makeup.MainPanel>());
+        game.HeadSpa.BackToLevelSelect();
+        game.Step(3);
+        var hub = DressUp_PanelController.Instance.Get<PlotSelectPanelNew>()!;
+        Assert.Null(HeadSpaPanel.Instance);
+        hub.OnHairSpaClicked();
+        game.Step(3);
+        Assert.NotNull(HeadSpaPanel.Instance);
+        Assert.Equal(3, game.HeadSpa.ContentCount);
+        Assert.Equal("", game.ErrorsSinceStartUp());
+    }
 }

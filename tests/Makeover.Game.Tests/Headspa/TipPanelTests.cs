@@ -74,4 +74,18 @@ public sealed class TipPanelTests
         Assert.Equal(yesLeaves, HeadSpaPanel.Instance == null);
         Assert.Equal(mode == 0, game.ErrorsSinceStartUp().Contains("没有符合的Panel类型", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_goal_window_of_a_head_spa_level_drawn_as_a_picture_shows_that_picture()
+    {
+        using var game = HeadSpaSteps.BootChallenge(3);
+        var level = LevelChallengeDataMgr.Instance.challengeLevelObj!;
+        level.isGraph = true;
+        level.graphId = 121;
+        PanelController.Instance.Open<ChallengTipPanel>();
+        game.Step(2);
+        var goal = game.Node("Env/CanvasWindows/ChallengTipPanel/Frame/Content/Goal").GetComponent<Makeover.Engine.UI.Image>()!;
+        Assert.NotNull(goal.Sprite);
+        Assert.Equal("", game.ErrorsSinceStartUp());
+    }
 }
