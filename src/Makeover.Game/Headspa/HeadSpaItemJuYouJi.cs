@@ -64,6 +64,7 @@ public sealed class HeadSpaItemJuYouJi : HeadSpaItemCon
             OnSteamDone();
             return;
         }
+        if (Data.List_HairMaskTuMo.Count == 0) Log.Warn("The lamp steams a head spa without a hair mask; only the hair changes.");
         bar.FillPerSecond = 1f / SteamSeconds;
         bar.Changed = ApplySteam;
         bar.Filled = OnSteamDone;
