@@ -138,10 +138,10 @@ def write_stickers():
     put("MakeUp/Tables/Configs/mupfilepath.txt", "[\n" + ",\n".join(paths) + "\n]")
 
 # ---------- studio backdrops (720 x 1280) ----------
-# "dressup" is the dress-up room itself, drawn by the plot art tool: the studio shows the same room.
+# "dressup" and "headspa" are the rooms themselves, drawn by the plot and head spa art tools: the studio
+# shows the same rooms.
 BACKDROPS = {"makeup": ("#FFE6EF", "#F7C3D6", PINK),
-             "naildesktop": ("#F1E6FF", "#D7C2F5", "#9B7BE0"), "singlefinger": ("#E6F6FF", "#BEE2F5", "#4DA6D9"),
-             "headspa": ("#E6FFF3", "#BDEBD6", "#3FAE80")}
+             "naildesktop": ("#F1E6FF", "#D7C2F5", "#9B7BE0"), "singlefinger": ("#E6F6FF", "#BEE2F5", "#4DA6D9")}
 
 def backdrop(top, bottom, accent):
     body = (f'<defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="{top}"/>'

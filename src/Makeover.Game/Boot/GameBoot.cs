@@ -48,6 +48,7 @@ public static class GameBoot
         Makeover.Game.Core.Widgets.WidgetLayouts.Register(host.LayoutComponents);
         Makeover.Game.Makeup.MakeupLayoutTypes.Register(host.LayoutComponents);
         Dress_Matrix.MatrixLayoutTypes.Register(host.LayoutComponents);
+        Makeover.Game.Headspa.HeadspaLayoutTypes.Register(host.LayoutComponents);
         Routes.Fill(host);
         WireSaves(host);
         GamePanels.Register(PanelTypes.Of(host));

@@ -3,6 +3,7 @@ using Makeover.Game.Challenge;
 using Makeover.Game.Core.Panels;
 using Makeover.Game.Facespa;
 using Makeover.Game.Handspa;
+using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
@@ -31,6 +32,9 @@ public static class GamePanels
         panels.Add<ShowPhotoPanel>();
         panels.Add<PublicDelectPanel>();
         panels.Add<HandPanel>();
+        panels.Add<HeadSpaPanel>();
+        panels.Add<HeadSpaCustomMaskPanel>();
+        panels.Add<TipPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

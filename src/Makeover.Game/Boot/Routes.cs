@@ -8,6 +8,7 @@ using Makeover.Game.Core.Scene;
 using Makeover.Game.Core.Sound;
 using Makeover.Game.Facespa;
 using Makeover.Game.Handspa;
+using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Letters;
@@ -47,6 +48,7 @@ public static class Routes
         handSpa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         handSpa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
         plot.OpenHandSpa = () => HandPanel.OpenNewHand(host);
+        plot.OpenHeadSpa = () => PanelController.Instance.Open<HeadSpaPanel>();
 
         var spa = SpaExits.Of(host);
         spa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
@@ -96,7 +98,8 @@ public static class Routes
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.HeadSpa => PanelController.Instance.Open<HeadSpaPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.NailChoice => Fallback(origin),
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -108,7 +111,8 @@ public static class Routes
                 => ScreenShootPanel.Open(host, origin) != null,
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.HeadSpa => PanelController.Instance.Open<HeadSpaPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.NailChoice => Fallback(origin),
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);
@@ -140,5 +144,11 @@ public static class Routes
             DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
         };
         AlbumExits.Of(host).OpenLetters = origin => DressUp_PanelController.Instance.Open<PersonalLetterPanel>(origin);
+        studio.OpenHeadSpa = () => PanelController.Instance.Open<HeadSpaPanel>();
+        studio.OpenGiveUpDialog = mode => PanelController.Instance.Open<TipPanel>(mode);
+        var headSpa = HeadSpaExits.Of(host);
+        headSpa.OpenHub = studio.OpenHub;
+        headSpa.OpenHandSpa = () => HandPanel.OpenNewHand(host);
+        headSpa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
     }
 }

@@ -7,6 +7,7 @@ using Makeover.Game.Core.Panels;
 using Makeover.Game.Core.Tools;
 using Makeover.Game.Facespa;
 using Makeover.Game.Handspa;
+using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
 using Makeover.Game.Plot.Screens;
@@ -60,6 +61,11 @@ public static class StartUpSteps
             .Bar(LoadingSteps[4])
             .Step("preparing the plot art", gm => DressUp_LoaderManager.Instance.Init(new DressUp_AtlasLoader(gm.Node.RequireHost())))
             .Step("loading the hand spa tables", () => HandSpaGameMgr.Instance.Init())
+            .Step("loading the head spa tables", () =>
+            {
+                _ = HeadSpaDataManager.Instance;
+                Makeover.Game.Challenge.LevelChallengeDataMgr.Instance.ModeScreens[Makeover.Game.Challenge.ChallengeGameType.hairspa] = HeadSpaPanel.ChallengeModeRoutine;
+            })
             .Bar(LoadingSteps[5])
             .Frame()
             .Step("opening the first screen", gm =>

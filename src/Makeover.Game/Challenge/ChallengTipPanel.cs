@@ -1,5 +1,6 @@
 using System.Globalization;
 using Makeover.Engine;
+using Makeover.Engine.Core;
 using Makeover.Engine.Scene;
 using Makeover.Engine.UI;
 using Makeover.Game.Core.Assets;
@@ -56,9 +57,33 @@ public sealed class ChallengTipPanel : PanelBase
         var last = record.type.Count - 1;
         if (last < 0) return;
         challengeGameType = (ChallengeGameType)record.type[last];
+        var content = root.Require("Frame/Content");
+        // A level drawn as a picture shows it for a makeup or head spa goal; a head spa goal has no other preview.
+        if (record.isGraph && challengeGameType is ChallengeGameType.makeup or ChallengeGameType.hairspa)
+        {
+            ShowGoalPicture(content, record.graphId);
+            return;
+        }
         if (challengeGameType == ChallengeGameType.makeup && last < record.comb.Count
             && manager.Dic_ChallengeMakeUpObj.TryGetValue(record.comb[last], out var goal))
-            ShowMakeUpGoal(root.Require("Frame/Content"), goal);
+            ShowMakeUpGoal(content, goal);
+    }
+
+    /// <summary>The layout of a goal shown as a picture.</summary>
+    public const string GoalPictureLayout = "LevelChallenge/Items/ChallengeSpaImg";
+
+    /// <summary>The goal picture: the core art sprite named by <paramref name="graphId"/>, at its own size; a missing one is logged.</summary>
+    static void ShowGoalPicture(Node content, int graphId)
+    {
+        var host = content.RequireHost();
+        var name = graphId.ToString(CultureInfo.InvariantCulture);
+        if (host.TryInstantiate(GoalPictureLayout, content, "Goal")?.GetComponent<Image>() is not { } image) return;
+        if (LoaderManager.Instance.loader?.GetABSprite(name) is { } sprite)
+        {
+            image.Sprite = sprite;
+            image.SetNativeSize();
+        }
+        else host.Log.Warn($"The challenge goal picture '{name}' is missing; the goal window shows none.");
     }
 
     static void ShowMakeUpGoal(Node content, ChallengeMakeUpObj goal)

@@ -124,6 +124,10 @@ public class ChallengeStudioTests
         using var s = StartChallenge(1);
         s.Headless.Click(Bar + "/BackButton");
         s.Headless.Step(3);
+        // The give-up dialog asks first; giving up leaves.
+        Assert.NotNull(PanelController.Instance.Get<MainPanel>());
+        s.Headless.Click("Env/CanvasTips/TipPanel/Frame/YesButton");
+        s.Headless.Step(30);
         Assert.Null(PanelController.Instance.Get<MainPanel>());
         Assert.Null(ChallengTipPanel.Instance);
         Assert.Equal("", s.ErrorsSinceStartUp());

@@ -310,7 +310,6 @@ public class PlotRoadTests
         w.Advance(1);
         w.Data.PlotLevel = 4;
         hub.OnManicureClicked();
-        hub.OnHairSpaClicked();
         Assert.True(w.ActiveToasts >= 1);
         Assert.Equal(4, w.Data.PlotLevel);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
