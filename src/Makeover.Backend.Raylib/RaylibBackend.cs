@@ -40,6 +40,7 @@ public sealed class RaylibBackend : IDisposable
         _ = Task.Run(SvgRasterizer.WarmUp);
         _ownsFonts = fonts == null;
         Fonts = fonts ?? FontLibrary.Load(contentRoot, host.Log);
+        Fonts.PrepareFirstSizes();
         host.TextMeasurer = Fonts;
         Textures = new TextureCache(host.Resources, host.Log, rasterWorkers, Fonts.Atlas);
         Renderer = new SceneRenderer(host, Textures, Fonts);

@@ -7,6 +7,13 @@ namespace Makeover.Backend.Raylib.Text;
 /// Where one glyph sits in an atlas and how it hangs from the line: offsets from the pen position and
 /// the top of the line box, size and texture rectangle, in atlas pixels with the padding included.
 /// </summary>
+/// <summary>Glyphs rasterised for one atlas size, waiting for their upload.</summary>
+internal sealed record FontRaster(int BaseSize, int Width, int Height, byte[] GreyAlpha, GlyphInfo[] Info, Rectangle[] Rects)
+{
+    /// <summary>The part the glyphs use, as (grey, grey, grey, alpha), ready for a shared page; null when it cannot go in one.</summary>
+    public PremultipliedImage? Packable { get; init; }
+}
+
 internal readonly record struct AtlasGlyph(float OffsetX, float OffsetY, float Width, float Height, float U0, float V0, float U1, float V1)
 {
     public bool IsBlank => Width <= 0 || Height <= 0;
@@ -62,7 +69,15 @@ internal sealed class FontAtlas : IDisposable
     public static FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize) => Build(fontData, baseSize, codepoints, emPerBaseSize, null);
 
     /// <summary>As above; the glyphs go into a shared page of <paramref name="atlas"/> when they fit one.</summary>
-    internal static unsafe FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize, ArtAtlas? atlas)
+    internal static FontAtlas? Build(byte[] fontData, int baseSize, int[] codepoints, float emPerBaseSize, ArtAtlas? atlas) =>
+        Rasterise(fontData, baseSize, codepoints) is { } raster ? Upload(raster, emPerBaseSize, atlas) : null;
+
+    /// <summary>
+    /// The processor's half of an atlas: the glyphs rasterised, packed and premultiplied (white, as grey
+    /// and alpha), touching no GPU state, so it may run on a worker thread. Null when the font cannot
+    /// be rasterised.
+    /// </summary>
+    internal static unsafe FontRaster? Rasterise(byte[] fontData, int baseSize, int[] codepoints)
     {
         if (fontData.Length == 0 || codepoints.Length == 0) return null;
         GlyphInfo* glyphs;
@@ -76,26 +91,23 @@ internal sealed class FontAtlas : IDisposable
         {
             image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, baseSize, GlyphPadding, 0);
             if (image.Data == null || recs == null || image.Format != PixelFormat.UncompressedGrayAlpha) return null;
-            var greyAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2);
+            var greyAlpha = new Span<byte>(image.Data, image.Width * image.Height * 2).ToArray();
             PremultiplyWhite(greyAlpha);
             var glyphInfo = new GlyphInfo[codepoints.Length];
             var rects = new Rectangle[codepoints.Length];
-            for (var i = 0; i < codepoints.Length; i++) { glyphInfo[i] = glyphs[i]; rects[i] = recs[i]; }
-            // In a page shared with the art, text and pictures draw in one batch. The image is rounded up
-            // to powers of two; only the part the glyphs use goes in.
-            var (usedW, usedH) = UsedExtent(rects, GlyphPadding, image.Width, image.Height);
-            if (atlas != null && ArtAtlas.Fits(usedW, usedH) && atlas.Place(ToRgba(greyAlpha, image.Width, usedW, usedH)) is { } slot)
+            for (var i = 0; i < codepoints.Length; i++)
             {
-                var view = slot.View;
-                return Create(slot.Page.Texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects,
-                    origin: (view.U0 * slot.Page.Texture.Width, view.V0 * slot.Page.Texture.Height), ownsTexture: false);
+                glyphInfo[i] = glyphs[i];
+                // The glyph's own picture goes with the font data below; only its metrics are kept.
+                glyphInfo[i].Image = default;
+                rects[i] = recs[i];
             }
-            // Two channels sampled as (grey, grey, grey, alpha): premultiplied white at half the memory of RGBA.
-            var texture = Rl.LoadTextureFromImage(image);
-            if (texture.Id == 0) return null;
-            Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Rl.SetTextureWrap(texture, TextureWrap.Clamp);
-            return Create(texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects);
+            // The image is rounded up to powers of two; only the part the glyphs use goes into a page.
+            var (usedW, usedH) = UsedExtent(rects, GlyphPadding, image.Width, image.Height);
+            return new FontRaster(baseSize, image.Width, image.Height, greyAlpha, glyphInfo, rects)
+            {
+                Packable = ArtAtlas.Fits(usedW, usedH) ? ToRgba(greyAlpha, image.Width, usedW, usedH) : null,
+            };
         }
         finally
         {
@@ -103,6 +115,30 @@ internal sealed class FontAtlas : IDisposable
             if (recs != null) Rl.MemFree(recs);
             Rl.UnloadFontData(glyphs, codepoints.Length);
         }
+    }
+
+    /// <summary>The GPU's half: the rasterised glyphs into a shared page of <paramref name="atlas"/> when they fit one, else a texture of their own.</summary>
+    internal static unsafe FontAtlas? Upload(FontRaster raster, float emPerBaseSize, ArtAtlas? atlas)
+    {
+        var (baseSize, width, height, greyAlpha, glyphInfo, rects) = raster;
+        // In a page shared with the art, text and pictures draw in one batch.
+        if (atlas != null && raster.Packable is { } packable && atlas.Place(packable) is { } slot)
+        {
+            var view = slot.View;
+            return Create(slot.Page.Texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects,
+                origin: (view.U0 * slot.Page.Texture.Width, view.V0 * slot.Page.Texture.Height), ownsTexture: false);
+        }
+        // Two channels sampled as (grey, grey, grey, alpha): premultiplied white at half the memory of RGBA.
+        Texture2D texture;
+        fixed (byte* p = greyAlpha)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Rl.LoadTextureFromImage(image);
+        }
+        if (texture.Id == 0) return null;
+        Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        return Create(texture, baseSize, emPerBaseSize, GlyphPadding, glyphInfo, rects);
     }
 
     /// <summary>Whether raylib's rasteriser reads this font: one glyph is rasterised and dropped.</summary>

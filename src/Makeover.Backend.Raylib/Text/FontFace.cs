@@ -32,29 +32,52 @@ public sealed class FontFace : IDisposable
 
     /// <summary>
     /// One raster size of the face: built the first time a text needs it (most screens use one or
-    /// two sizes), from the font file's bytes and the face's codepoints.
+    /// two sizes), from the font file's bytes and the face's codepoints. A size asked for ahead
+    /// (<see cref="Prepare"/>) rasterises on a worker meanwhile and only uploads when first needed.
     /// </summary>
-    sealed class AtlasSlot(int baseSize, float emPixels, Func<FontAtlas?>? build, FontAtlas? atlas = null)
+    sealed class AtlasSlot(int baseSize, float emPixels, Func<FontRaster?>? rasterise, Func<FontRaster, FontAtlas?>? upload, FontAtlas? atlas = null)
     {
+        Task<FontRaster?>? _raster;
+
         public int BaseSize { get; } = baseSize;
         public float EmPixels { get; } = emPixels;
         public FontAtlas? Atlas { get; private set; } = atlas;
         public bool Failed { get; private set; }
 
+        public void Prepare()
+        {
+            if (Atlas != null || Failed || rasterise == null || _raster != null) return;
+            _raster = Task.Run(rasterise);
+        }
+
         public FontAtlas? Get()
         {
-            if (Atlas != null || Failed || build == null) return Atlas;
-            Atlas = build();
+            if (Atlas != null || Failed || rasterise == null || upload == null) return Atlas;
+            FontRaster? raster;
+            try { raster = _raster != null ? _raster.GetAwaiter().GetResult() : rasterise(); }
+            catch (Exception) { raster = null; }
+            _raster = null;
+            Atlas = raster != null ? upload(raster) : null;
             Failed = Atlas == null;
             return Atlas;
         }
 
         public void Dispose()
         {
+            // A raster still running is left to finish; its result is dropped.
+            _raster = null;
             Atlas?.Dispose();
             Atlas = null;
             Failed = true;
         }
+    }
+
+    /// <summary>Starts rasterising the atlases of <paramref name="sizes"/> (raylib's units) on worker threads, ahead of the first text that needs them.</summary>
+    internal void Prepare(IEnumerable<int> sizes)
+    {
+        foreach (var size in sizes)
+            foreach (var slot in _slots)
+                if (slot.BaseSize == size) slot.Prepare();
     }
 
     public string Name { get; }
@@ -149,7 +172,7 @@ public sealed class FontFace : IDisposable
         {
             if (size > 64 && cps.Length > LargeAtlasGlyphLimit && slots.Count > 0) continue;
             var s = size;
-            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Build(data, s, cps, emPerBase, atlas)));
+            slots.Add(new AtlasSlot(s, s * emPerBase, () => FontAtlas.Rasterise(data, s, cps), raster => FontAtlas.Upload(raster, emPerBase, atlas)));
         }
         var fallback = advanceEm.TryGetValue('?', out var qa) ? qa : 0.5f;
         return new FontFace(Path.GetFileNameWithoutExtension(file), slots.ToArray(), advanceEm, fallback,
@@ -170,7 +193,7 @@ public sealed class FontFace : IDisposable
             advance.TryAdd(info.Value, (w + 1) / font.BaseSize);
         }
         var fallback = advance.TryGetValue('?', out var q) ? q : 0.6f;
-        return new FontFace("built-in", [new AtlasSlot(atlas.BaseSize, atlas.EmPixels, null, atlas)], advance, fallback, 1f, 1.2f);
+        return new FontFace("built-in", [new AtlasSlot(atlas.BaseSize, atlas.EmPixels, null, null, atlas)], advance, fallback, 1f, 1.2f);
     }
 
     public void Dispose()

@@ -47,6 +47,16 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         return new FontLibrary(regular, bold ?? regular, atlas);
     }
 
+    /// <summary>
+    /// Starts rasterising the sizes the first screens draw (the loading view's large title and the
+    /// body text) on worker threads, so the first frame only uploads them.
+    /// </summary>
+    public void PrepareFirstSizes()
+    {
+        Regular.Prepare([96, 48]);
+        if (!ReferenceEquals(Bold, Regular)) Bold.Prepare([48]);
+    }
+
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)
     {
         var face = Face(bold);
