@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Engine.Graphics;
 using Makeover.Game.Album;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Data;
@@ -46,6 +47,9 @@ public static class Routes
         challenge.OpenHub = studio.OpenHub;
         challenge.OpenStudio = () => PanelController.Instance.Open<MainPanel>();
         challenge.CloseStudio = () => PanelController.Instance.Close(nameof(MainPanel));
+        challenge.OpenDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        challenge.CloseDressUp = () => DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
+        challenge.OpenPhotoStudio = (origin, picture, size) => ScreenShootPanel.Open(host, origin, Sprite.FromTexture(picture), size);
         challenge.MakeupItemBundle = id =>
         {
             var data = MakeupData.Instance;
