@@ -1,5 +1,5 @@
-using Makeover.Engine;
 using System.Numerics;
+using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
 
