@@ -35,7 +35,7 @@ public sealed class ChallengeEndPanel : PanelBase
     public const float RestartDelay = 0.6f, FadeSeconds = 0.5f;
 
     /// <summary>The room the titles (top) and the words and buttons (bottom) keep free of the framed look.</summary>
-    public const float TopRoom = 200f, BottomRoom = 270f;
+    public const float TopRoom = 270f, BottomRoom = 270f;
 
     public ChallengeGameType gameMode;
     public ChallengeGameState challengeGameState;

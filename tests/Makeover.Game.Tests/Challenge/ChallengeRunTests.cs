@@ -228,6 +228,58 @@ public class ChallengeRunTests
         Assert.Equal(flags, (StudioSteps.Data._GameData.IsFirstFreeMakeUp, StudioSteps.Data._GameData.IsFirstFreeDressUp));
     }
 
+    [Fact]
+    public void Every_shipped_level_opens_its_steps_in_order()
+    {
+        using var s = StudioSteps.Boot(open: false);
+        foreach (var level in Challenges.Dic_ChallengeTypeObj.Values.OrderBy(l => l.ID).ToList())
+        {
+            Challenges._ChallengeGameData.CurrentChallengeLevel = level.ID;
+            Assert.True(Challenges.ChallengeGame(null));
+            for (var step = 0; step < level.type.Count; step++)
+            {
+                var mode = (ChallengeGameType)level.type[step];
+                if (mode == ChallengeGameType.hairspa)
+                {
+                    // Not in the game yet: passed over, or the level ends as won at its last step.
+                    if (step == level.type.Count - 1)
+                        s.Headless.StepUntil(() => PanelController.Instance.Get<ChallengeEndPanel>() != null, 3, $"level {level.ID}'s end");
+                    continue;
+                }
+                Func<bool> open = mode == ChallengeGameType.dressup ? () => s.Get<PlotMainPanel>() is { IsAlive: true } : () => PanelController.Instance.Get<MainPanel>() is { IsAlive: true };
+                s.Headless.StepUntil(open, 3, $"level {level.ID} step {step} ({mode})");
+                Assert.Equal(step, Challenges.CurrentGameModeIndex);
+                if (step == level.type.Count - 1) break;
+                Challenges.NextMode(true, null);
+                if (mode == ChallengeGameType.dressup) DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
+                else PanelController.Instance.Close(nameof(MainPanel));
+                s.Headless.Step(2);
+            }
+            DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
+            PanelController.Instance.Close(nameof(MainPanel));
+            PanelController.Instance.Close(nameof(ChallengeEndPanel));
+            if (ChallengTipPanel.Instance is { } tip) tip.cacheType = CacheType.RealTime;
+            PanelController.Instance.Close(nameof(ChallengTipPanel));
+            s.Headless.Step(30);
+        }
+        Assert.Equal("", s.ErrorsSinceStartUp());
+    }
+
+    [Fact]
+    public void The_goal_window_reopened_right_after_it_closed_stays_shown()
+    {
+        using var s = StartRun(1);
+        PanelController.Instance.Open<ChallengTipPanel>();
+        s.Headless.Step(2);
+        PanelController.Instance.Close(nameof(ChallengTipPanel));
+        s.Headless.Step(3);
+        PanelController.Instance.Open<ChallengTipPanel>();
+        s.Headless.Step(60);
+        var tip = ChallengTipPanel.Instance!;
+        Assert.True(tip.panelTransform!.ActiveInHierarchy);
+        Assert.Equal(1f, tip.panelTransform.GetComponent<Makeover.Engine.UI.CanvasGroup>()?.Alpha ?? 1f);
+    }
+
     public static TheoryData<Vector2[], int, int, ChallengeCapture.PixelRect> HeadRects => new()
     {
         // A centred 400 × 600 head on a 1080 × 1920 screen scaled 1.5: 600 × 900 from (240, 510).
