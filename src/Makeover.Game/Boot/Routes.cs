@@ -10,6 +10,7 @@ using Makeover.Game.Core.Sound;
 using Makeover.Game.Facespa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 
@@ -50,6 +51,16 @@ public static class Routes
         challenge.OpenDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
         challenge.CloseDressUp = () => DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
         challenge.OpenPhotoStudio = (origin, picture, size) => ScreenShootPanel.Open(host, origin, Sprite.FromTexture(picture), size);
+        challenge.BuildDressPreview = (parent, goal) =>
+        {
+            var figure = host.Instantiate("LevelChallenge/Items/Challenge_DressUpSpineItem", parent);
+            if (figure.Find("PlayerData")?.GetComponent<Engine.Skeletons.SkeletonView>() is not { } view) return figure;
+            PlotFigure.WearHeroineHead(view);
+            var dresser = new PlotSpineMgr(view, new DressUp_Character());
+            foreach (var id in goal.item) dresser.PutOnItem(id);
+            if (goal.colorId != 0) dresser.HairColor(goal.colorId);
+            return figure;
+        };
         challenge.MakeupItemBundle = id =>
         {
             var data = MakeupData.Instance;

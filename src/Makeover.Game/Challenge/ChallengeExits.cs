@@ -2,6 +2,7 @@ using System.Numerics;
 using Makeover.Engine;
 using Makeover.Engine.Core;
 using Makeover.Engine.Graphics;
+using Makeover.Engine.Scene;
 
 namespace Makeover.Game.Challenge;
 
@@ -37,6 +38,9 @@ public sealed class ChallengeExits
 
     /// <summary>Opens the photo studio with an origin code, the picture of the finished look and the size (layout units) of the screen it was taken from.</summary>
     public Action<int, PixelBuffer, Vector2>? OpenPhotoStudio { get; set; }
+
+    /// <summary>Builds under a node the heroine's figure dressed in a dress-up goal's items and hair colour; returns the figure's root.</summary>
+    public Func<Node, ChallengeDressUpObj, Node?>? BuildDressPreview { get; set; }
 
     /// <summary>The sprite bundle of a makeup item's icon (the icon is the item's id in it); null for an item the studio does not have.</summary>
     public Func<int, string?>? MakeupItemBundle { get; set; }
@@ -98,6 +102,14 @@ public sealed class ChallengeExits
         }
         OpenPhotoStudio(origin, picture, openerSize);
         return true;
+    }
+
+    /// <summary>The dressed figure of <paramref name="goal"/> under <paramref name="parent"/>; null (logged) without a route.</summary>
+    public Node? DressPreview(Node parent, ChallengeDressUpObj goal)
+    {
+        if (BuildDressPreview != null) return BuildDressPreview(parent, goal);
+        _host.Log.Warn("The challenge has no route to dress a goal's figure; the goal window shows none.");
+        return null;
     }
 
     /// <summary>Closes the makeup studio, where there is a route to it.</summary>

@@ -170,10 +170,11 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
         callback?.Invoke();
     }
 
-    static IEnumerator<Wait?> OpenStep(IEnumerator<Wait?> open, bool first, Action? callback)
+    IEnumerator<Wait?> OpenStep(IEnumerator<Wait?> open, bool first, Action? callback)
     {
         yield return Wait.For(open);
-        if (first) PanelController.Instance.Open<ChallengTipPanel>();
+        if (first && PanelController.Instance.Open<ChallengTipPanel>()?.panelTransform is { } window)
+            ChallengeGoalPreview.AddTo(_host, window, this);
         callback?.Invoke();
     }
 
