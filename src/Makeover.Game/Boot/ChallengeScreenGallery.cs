@@ -21,6 +21,7 @@ public static class ChallengeScreenGallery
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["challenge_goal"] = "challenge level 4's goal over its dress-up step",
+        ["challenge_goal_dress"] = "challenge level 2's goal, a dressed figure, over its dress-up step",
         ["challenge_dressup"] = "level 4's dress-up step with its goal met and the complete button shown",
         ["challenge_makeup"] = "level 4's makeup step, the studio with its challenge bar",
         ["challenge_win"] = "level 4's end window after both steps met their goals",
@@ -39,7 +40,7 @@ public static class ChallengeScreenGallery
     static IEnumerator<Wait?> Go(GameHost host, string name)
     {
         var challenges = LevelChallengeDataMgr.Instance;
-        challenges._ChallengeGameData.CurrentChallengeLevel = name == "challenge_fail" ? 1 : 4;
+        challenges._ChallengeGameData.CurrentChallengeLevel = name switch { "challenge_fail" => 1, "challenge_goal_dress" => 2, _ => 4 };
         var hub = DressUp_PanelController.Instance.Open<PlotSelectPanelNew>(StudioExits.HubLevelsTab);
         yield return Wait.Seconds(0.5f);
         // The day's gift may open over the hub at the first visit; the player would close it first.
@@ -49,7 +50,7 @@ public static class ChallengeScreenGallery
         card.OnChallengeStart();
         yield return Wait.Until(() => ChallengTipPanel.Instance != null);
         yield return Wait.Seconds(0.5f);
-        if (name == "challenge_goal") yield break;
+        if (name is "challenge_goal" or "challenge_goal_dress") yield break;
         ChallengTipPanel.Instance?.OnStartClicked();
         yield return Wait.Seconds(0.5f);
 

@@ -15,7 +15,7 @@ public static class ChallengeGoalPreview
     public const string NodeName = "GoalPreview";
 
     /// <summary>How much of its size the figure keeps in the window.</summary>
-    public const float FigureScale = 0.42f;
+    public const float FigureScale = 0.55f;
 
     /// <summary>
     /// Adds the dressed figure of the level's last step to <paramref name="window"/> when that step is a
@@ -38,7 +38,8 @@ public static class ChallengeGoalPreview
         }
         if (ChallengeExits.Of(host).DressPreview(frame, goal) is not { } figure) return false;
         figure.Name = NodeName;
-        figure.AnchoredPosition = frame.Find("Content")?.AnchoredPosition + new Vector2(0, 20) ?? Vector2.Zero;
+        // The figure stands on its node's centre: its feet go near the bottom of the goal's room.
+        figure.AnchoredPosition = (frame.Find("Content")?.AnchoredPosition ?? Vector2.Zero) + new Vector2(0, -205);
         figure.LocalScale = new Vector2(FigureScale, FigureScale);
         return true;
     }

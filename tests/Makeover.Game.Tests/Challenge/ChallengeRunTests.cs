@@ -42,6 +42,21 @@ public class ChallengeRunTests
     }
 
     [Fact]
+    public void A_level_ending_in_a_dress_up_shows_its_goal_as_the_dressed_heroine()
+    {
+        using var s = StudioSteps.Boot(open: false);
+        Challenges._ChallengeGameData.CurrentChallengeLevel = 2;
+        Assert.True(Challenges.ChallengeGame(null));
+        s.Headless.StepUntil(() => ChallengTipPanel.Instance != null, 3, "the goal window");
+        s.Headless.Step(2);
+        var figure = s.Node("Env/CanvasWindows/ChallengTipPanel/Frame/" + ChallengeGoalPreview.NodeName + "/PlayerData").RequireComponent<Makeover.Engine.Skeletons.SkeletonView>();
+        Assert.True(figure.HasSkeleton);
+        // Dress 6002 is worn: its body slot shows.
+        Assert.True(Makeover.Game.Plot.Dressing.PlotSpineDressing.IsShown(figure.Skeleton, "LYQ_M"));
+        Assert.Equal("", s.ErrorsSinceStartUp());
+    }
+
+    [Fact]
     public void An_empty_table_starts_nothing_and_changes_nothing()
     {
         using var s = StudioSteps.Boot(open: false);
