@@ -66,6 +66,6 @@ public static class GameBoot
     static IEnumerator<Wait?> OpenWhenStarted(GameManager gm, GameHost host, string panel)
     {
         yield return Wait.Until(() => gm.StartUpDone);
-        if (!PlotScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
+        if (!PlotScreenGallery.TryOpen(gm, panel) && !ChallengeScreenGallery.TryOpen(gm, panel)) PanelOpener.Open(host, panel);
     }
 }

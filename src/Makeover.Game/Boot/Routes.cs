@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Engine.Graphics;
 using Makeover.Game.Album;
 using Makeover.Game.Challenge;
 using Makeover.Game.Core.Data;
@@ -11,6 +12,7 @@ using Makeover.Game.Handspa;
 using Makeover.Game.Headspa;
 using Makeover.Game.Makeup;
 using Makeover.Game.Plot.Data;
+using Makeover.Game.Plot.Dressing;
 using Makeover.Game.Plot.Letters;
 using Makeover.Game.Plot.Screens;
 
@@ -64,6 +66,19 @@ public static class Routes
         challenge.OpenHub = studio.OpenHub;
         challenge.OpenStudio = () => PanelController.Instance.Open<MainPanel>();
         challenge.CloseStudio = () => PanelController.Instance.Close(nameof(MainPanel));
+        challenge.OpenDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        challenge.CloseDressUp = () => DressUp_PanelController.Instance.Close(nameof(PlotMainPanel));
+        challenge.OpenPhotoStudio = (origin, picture, size) => ScreenShootPanel.Open(host, origin, Sprite.FromTexture(picture), size);
+        challenge.BuildDressPreview = (parent, goal) =>
+        {
+            var figure = host.Instantiate("LevelChallenge/Items/Challenge_DressUpSpineItem", parent);
+            if (figure.Find("PlayerData")?.GetComponent<Engine.Skeletons.SkeletonView>() is not { } view) return figure;
+            PlotFigure.WearHeroineHead(view);
+            var dresser = new PlotSpineMgr(view, new DressUp_Character());
+            foreach (var id in goal.item) dresser.PutOnItem(id);
+            if (goal.colorId != 0) dresser.HairColor(goal.colorId);
+            return figure;
+        };
         challenge.MakeupItemBundle = id =>
         {
             var data = MakeupData.Instance;
@@ -146,6 +161,7 @@ public static class Routes
         AlbumExits.Of(host).OpenLetters = origin => DressUp_PanelController.Instance.Open<PersonalLetterPanel>(origin);
         studio.OpenHeadSpa = () => PanelController.Instance.Open<HeadSpaPanel>();
         studio.OpenGiveUpDialog = mode => PanelController.Instance.Open<TipPanel>(mode);
+        ChallengeExits.Of(host).OpenGiveUpDialog = studio.OpenGiveUpDialog;
         var headSpa = HeadSpaExits.Of(host);
         headSpa.OpenHub = studio.OpenHub;
         headSpa.OpenHandSpa = () => HandPanel.OpenNewHand(host);

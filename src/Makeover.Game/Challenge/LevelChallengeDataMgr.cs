@@ -1,5 +1,6 @@
 using Makeover.Engine;
 using Makeover.Engine.Core;
+using Makeover.Engine.Graphics;
 using Makeover.Engine.Scheduling;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Core.Events;
@@ -50,6 +51,9 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
     public readonly List<int> MakeUpClothesID = new();
     public ChallengeLevelObj? challengeLevelObj;
 
+    /// <summary>The finished look of the step that ended the run, taken by its screen without the controls; the end window frames it.</summary>
+    public Sprite? EndPicture;
+
     /// <summary>
     /// How each mode's screen opens: a routine that ends once the screen is open. Modes whose screens
     /// are not part of the game yet have none.
@@ -63,6 +67,7 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
     {
         LoadTables();
         ModeScreens[ChallengeGameType.makeup] = MakeUpModeRoutine;
+        ModeScreens[ChallengeGameType.dressup] = DressUpModeRoutine;
     }
 
     /// <summary>Loads the three challenge tables.</summary>
@@ -74,62 +79,123 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
         tables.LoadTable(Path_CombMakeUp, Dic_ChallengeMakeUpObj, ChallengeTableJson.Default.ChallengeMakeUpObj);
     }
 
-    /// <summary>Starts a run of the current challenge level; <paramref name="callback"/> runs once its first screen and the goal window are open.</summary>
-    public void ChallengeGame(Action? callback)
+    /// <summary>The toast shown when no challenge level can be started.</summary>
+    public const int NoChallengeText = 28000;
+
+    /// <summary>Draws the level played once the player has passed the end of the table; tests seed it.</summary>
+    public Random LevelDraw { get; set; } = Random.Shared;
+
+    /// <summary>
+    /// The key of the level the next run plays: the current level while the table has it, and past the
+    /// end of the table any of its levels, each as likely. Null (nothing to play) for an empty table.
+    /// </summary>
+    public int? PickLevelKey()
     {
+        var count = Dic_ChallengeTypeObj.Count;
+        if (count == 0) return null;
+        var level = _ChallengeGameData.CurrentChallengeLevel;
+        if (level <= count && Dic_ChallengeTypeObj.ContainsKey(level)) return level;
+        var keys = Dic_ChallengeTypeObj.Keys.Order().ToArray();
+        return keys[LevelDraw.Next(keys.Length)];
+    }
+
+    /// <summary>
+    /// Starts a run of the current challenge level; <paramref name="callback"/> runs once its first
+    /// screen and the goal window are open. Nothing changes when there is no level to play (logged,
+    /// and the player is told): the run is checked whole before any state is touched.
+    /// </summary>
+    /// <returns>False when no run started.</returns>
+    public bool ChallengeGame(Action? callback)
+    {
+        if (PickLevelKey() is not { } key)
+        {
+            _host.Log.Error($"The challenge table '{Path_ChallengeType}' has no level; no challenge can start.");
+            Tools.TopToHide(_host, NoChallengeText);
+            return false;
+        }
+        if (!Dic_ChallengeTypeObj.TryGetValue(key, out var record) || record.type.Count == 0)
+        {
+            _host.Log.Error($"Challenge level {key} is not in '{Path_ChallengeType}' or has no step; no challenge starts.");
+            Tools.TopToHide(_host, NoChallengeText);
+            return false;
+        }
         CurrentGameModeIndex = 0;
+        EndPicture = null;
         DressClothesID.Clear();
         MakeUpClothesID.Clear();
         GameTypeCon.Instance.gameType = GameTypeCon.GameType.Challenge;
         GameDataManager.Instance._GameData.PlotLevel = GameData.FreeModeLevel;
-        var level = _ChallengeGameData.CurrentChallengeLevel;
-        var count = Dic_ChallengeTypeObj.Count;
-        // Past the end of the table a level is drawn again, never the last one.
-        var key = level > count ? (count <= 1 ? 1 : Random.Shared.Next(1, count)) : level;
-        challengeLevelObj = Dic_ChallengeTypeObj[key];
-        gameModeCount = challengeLevelObj.type.Count;
+        challengeLevelObj = record;
+        gameModeCount = record.type.Count;
         NextMode(false, callback);
+        return true;
     }
 
     /// <summary>
     /// Opens the screen of the next step (<paramref name="next"/> true) or of the current one, with the
     /// worn lists emptied; the first step also opens the goal window. Then runs <paramref name="callback"/>.
+    /// A step whose screen is not in the game is passed over (logged): the run goes on with the step
+    /// after it, and a level whose last step is passed over ends as won.
     /// </summary>
-    public void NextMode(bool next, Action? callback)
+    public void NextMode(bool next, Action? callback) => Step(next, first: !next, callback);
+
+    void Step(bool advance, bool first, Action? callback)
     {
-        if (next) CurrentGameModeIndex++;
+        if (advance) CurrentGameModeIndex++;
         DressClothesID.Clear();
         MakeUpClothesID.Clear();
         if (challengeLevelObj == null || CurrentGameModeIndex < 0 || CurrentGameModeIndex >= challengeLevelObj.type.Count) return;
         var mode = (ChallengeGameType)challengeLevelObj.type[CurrentGameModeIndex];
-        if (!ModeScreens.TryGetValue(mode, out var open))
+        if (ModeScreens.TryGetValue(mode, out var open))
         {
-            _host.Log.Warn($"Challenge step {CurrentGameModeIndex} is of mode {mode}, which has no screen yet.");
+            StartRoutine(OpenStep(open(), first, callback));
             return;
         }
-        StartRoutine(OpenStep(open(), next, callback));
+        if (mode is not ChallengeGameType.hairspa)
+        {
+            _host.Log.Warn($"Challenge step {CurrentGameModeIndex} is of mode {mode}, which cannot be played; the run stops here.");
+            return;
+        }
+        if (!IsEndMode)
+        {
+            _host.Log.Info($"Challenge step {CurrentGameModeIndex} is the head spa, which is not in the game yet; the run goes on with the next step.");
+            Step(true, first, callback);
+            return;
+        }
+        _host.Log.Info($"Challenge step {CurrentGameModeIndex} is the head spa, which is not in the game yet; the level ends as won.");
+        var data = GameDataManager.Instance;
+        data.headImgVec = new System.Numerics.Vector2(_host.ScreenWidth, _host.ScreenHeight) / 1.5f;
+        data.headImgBgVec = data.headImgVec + new System.Numerics.Vector2(60, 115);
+        PanelController.Instance.Open<ChallengeEndPanel>((int)ChallengeGameState.win, (int)mode, (int)ChallengeStepEnd.Skipped);
+        callback?.Invoke();
     }
 
-    static IEnumerator<Wait?> OpenStep(IEnumerator<Wait?> open, bool next, Action? callback)
+    IEnumerator<Wait?> OpenStep(IEnumerator<Wait?> open, bool first, Action? callback)
     {
         yield return Wait.For(open);
-        if (!next) PanelController.Instance.Open<ChallengTipPanel>();
+        if (first && PanelController.Instance.Open<ChallengTipPanel>()?.panelTransform is { } window)
+            ChallengeGoalPreview.AddTo(_host, window, this);
         callback?.Invoke();
     }
 
     /// <summary>
-    /// Readies the free-mode face for a makeup step and opens the studio. The player's own free-mode
-    /// face is never written over: the studio starts a challenge from the packaged default face.
+    /// Opens the studio for a makeup step. The step plays on its own look, in memory: it starts from the
+    /// packaged default face and neither copies a default over the player's free-mode face nor touches
+    /// the free modes' first-time flags.
     /// </summary>
     IEnumerator<Wait?> MakeUpModeRoutine()
     {
-        var data = GameDataManager.Instance;
-        data._GameData.IsFirstFreeMakeUp = false;
-        // Copies the default only where the player has no face of their own yet.
-        yield return Wait.For(data.OnInitFreedomData());
         yield return null;
         yield return Wait.EndOfFrame;
         ChallengeExits.Of(_host).Studio();
+    }
+
+    /// <summary>Opens the dress-up for a dress-up step; like the makeup step it plays on its own outfit.</summary>
+    IEnumerator<Wait?> DressUpModeRoutine()
+    {
+        yield return null;
+        yield return Wait.EndOfFrame;
+        ChallengeExits.Of(_host).DressUp();
     }
 
     /// <summary>Records a worn dress-up item (or hair colour) once, and tells the dress-up screen.</summary>
@@ -149,6 +215,22 @@ public sealed class LevelChallengeDataMgr : SingtonInit<LevelChallengeDataMgr>, 
     }
 
     public void MakeUpRemoveClothID(int id) => MakeUpClothesID.Remove(id);
+
+    /// <summary>The goal record of the current dress-up step; null when the step has none.</summary>
+    public ChallengeDressUpObj? CurrentDressUpGoal =>
+        challengeLevelObj is { } level && CurrentGameModeIndex >= 0 && CurrentGameModeIndex < level.comb.Count
+        && Dic_ChallengeDressUpObj.TryGetValue(level.comb[CurrentGameModeIndex], out var goal) ? goal : null;
+
+    /// <summary>The goal points of a dress-up goal for <paramref name="worn"/>: the hair colour, then each goal item worn.</summary>
+    public static int DressUpPoints(ChallengeDressUpObj goal, IReadOnlyList<int> worn)
+    {
+        ArgumentNullException.ThrowIfNull(goal);
+        ArgumentNullException.ThrowIfNull(worn);
+        var points = goal.colorId != 0 && worn.Contains(goal.colorId) ? 1 : 0;
+        foreach (var id in worn)
+            if (goal.item.Contains(id)) points++;
+        return points;
+    }
 
     /// <summary>The goal record of the current makeup step; null when the step has none.</summary>
     public ChallengeMakeUpObj? CurrentMakeUpGoal =>

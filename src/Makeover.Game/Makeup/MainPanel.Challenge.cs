@@ -48,7 +48,11 @@ public sealed partial class MainPanel
     public void OnChallengeBack()
     {
         Click();
-        if (!StudioExits.Of(Node.RequireHost()).GiveUpDialog((int)ChallengeGameType.makeup)) OnChallengeTipBack();
+        if (!StudioExits.Of(Node.RequireHost()).GiveUpDialog((int)ChallengeGameType.makeup))
+        {
+            Log.Info("The challenge has no give-up dialog yet; back leaves the challenge at once.");
+            OnChallengeTipBack();
+        }
     }
 
     /// <summary>Shows the step's goal again.</summary>
@@ -68,11 +72,7 @@ public sealed partial class MainPanel
     }
 
     /// <summary>The reward of the skip video: the step is won.</summary>
-    public void OnChallengeSkipRewarded()
-    {
-        StorePhotoSizes();
-        PanelController.Instance.Open<ChallengeEndPanel>((int)ChallengeGameState.win, (int)ChallengeGameType.makeup);
-    }
+    public void OnChallengeSkipRewarded() => StartRoutine(ChallengeEndRoutine(ChallengeGameState.win, ChallengeStepEnd.Skipped));
 
     /// <summary>Leaves the challenge for the hub's levels.</summary>
     public void OnChallengeTipBack()
@@ -86,13 +86,27 @@ public sealed partial class MainPanel
         }
     }
 
-    /// <summary>Complete: at the level's last step the level is judged; otherwise the next step opens.</summary>
+    /// <summary>The toast when the goal is no longer met at a tap of the complete button.</summary>
+    public const int GoalNotMetText = 28001;
+
+    /// <summary>
+    /// Complete: every tap judges the face again. At the level's last step the verdict opens the end
+    /// window; at an earlier step a met goal opens the next step, and a goal no longer met (items taken
+    /// off since the button showed) keeps the player here, the button hidden until it is met again.
+    /// </summary>
     public void OnChallengeComplete()
     {
         Click();
+        var met = CheckChallengeDone();
         if (Challenges.IsEndMode)
         {
-            StartRoutine(ChallengeEndRoutine(CheckChallengeDone() ? ChallengeGameState.win : ChallengeGameState.fial));
+            StartRoutine(ChallengeEndRoutine(met ? ChallengeGameState.win : ChallengeGameState.fial));
+            return;
+        }
+        if (!met)
+        {
+            mainPanelComponent?.DressOrMakeUpCompleteButton?.Node.SetActive(false);
+            Tools.TopToHide(Node.RequireHost(), GoalNotMetText);
             return;
         }
         // A next step in the studio again must get a studio of its own, so this one goes first.
@@ -138,12 +152,14 @@ public sealed partial class MainPanel
         return true;
     }
 
-    IEnumerator<Wait?> ChallengeEndRoutine(ChallengeGameState state)
+    // The face is taken without the controls for the end window, then the window opens over the studio.
+    IEnumerator<Wait?> ChallengeEndRoutine(ChallengeGameState state, ChallengeStepEnd end = ChallengeStepEnd.Judged)
     {
         UI?.SetActive(false);
         StorePhotoSizes();
-        yield return null;
-        PanelController.Instance.Open<ChallengeEndPanel>((int)state, (int)ChallengeGameType.makeup);
+        var take = ChallengeCapture.TakeEndPicture(Node.RequireHost());
+        while (take.MoveNext()) yield return take.Current;
+        PanelController.Instance.Open<ChallengeEndPanel>((int)state, (int)ChallengeGameType.makeup, (int)end);
         UI?.SetActive(true);
     }
 

@@ -85,14 +85,14 @@ public class ChallengeStudioTests
     }
 
     [Fact]
-    public void A_step_that_is_not_the_last_moves_on_without_judging()
+    public void A_step_that_is_not_the_last_moves_on_once_its_goal_is_met()
     {
-        // Level 3 chains two makeup steps.
-        using var s = StartChallenge(3);
+        // Level 6 chains two makeup steps; the first needs two of 144, 157, 195 and 203.
+        using var s = StartChallenge(6);
         var first = s.Panel;
         Assert.Equal("Next", first.mainPanelComponent!.DressOrMakeUpCompleteButton_Text!.Value);
-        s.Wear(147);
-        s.Wear(126);
+        s.Wear(144);
+        s.Wear(195);
         s.Headless.Click(Bar + "/DressOrMakeUpCompleteButton");
         s.Headless.StepUntil(() => PanelController.Instance.Get<MainPanel>() is { } p && p != first, 2, "the next step's studio");
         s.Headless.Step(2);

@@ -155,6 +155,8 @@ public sealed partial class PlotMainPanel : DressUp_PanelBase
 
         if (FreePlay && GameManager.Instance.IsCountry) AnalyticsMgr.Instance.StartTimedEvent("dressuptime");
 
+        if (ChallengeRuns) SetupChallengeBar();
+
         foreach (var button in root.Require("UI/Top/LeftBtn/MenuBG").Children)
             if (button.GetComponent<Button>() != null) _ButtonArray.Add(button);
         StartRoutine(EnableBackInterstitialRoutine());
@@ -375,6 +377,7 @@ public sealed partial class PlotMainPanel : DressUp_PanelBase
         if (_bgmListener != null) EventCenter.RemoveListener(EventType.BGM, _bgmListener);
         if (_completeListener != null) EventCenter.RemoveListener(EventType.DressUpComplete, _completeListener);
         _bgmListener = _completeListener = null;
+        RemoveChallengeListener();
         if (Host != null)
         {
             var data = Data;

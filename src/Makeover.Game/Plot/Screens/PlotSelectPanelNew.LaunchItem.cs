@@ -38,7 +38,7 @@ public sealed partial class PlotSelectPanelNew
             texts.GetText(card.Require<Text>("Title_txt"), kind == LaunchItemType.LaunchItem_Level ? StoryTitleText : ChallengeTitleText, true);
             texts.GetText(card.Require<Text>("StartButton/Text"), StartText, true);
             texts.GetText(card.Require<Text>("CompleteLevel/bg/Text"), ClearedText, true);
-            var count = card.Require<Text>("CompleteLevel/bg/LevelTxt");
+            var count = _count = card.Require<Text>("CompleteLevel/bg/LevelTxt");
             var start = card.Require<Button>("StartButton");
             if (kind == LaunchItemType.LaunchItem_Level)
             {
@@ -47,10 +47,19 @@ public sealed partial class PlotSelectPanelNew
             }
             else
             {
-                // Read straight from the saved progress: showing the count must not load the challenge tables.
-                count.Value = (new LevelChallengeGameData().CurrentChallengeLevel - 1).ToString(CultureInfo.InvariantCulture);
+                RefreshCount();
                 Util.RegisterBtnOnClick(start, OnChallengeStart);
             }
+        }
+
+        readonly Text _count;
+
+        /// <summary>The challenge card shows the challenges cleared so far, also when the kept hub shows again after a run.</summary>
+        public void RefreshCount()
+        {
+            // Read straight from the saved progress: showing the count must not load the challenge tables.
+            if (Kind == LaunchItemType.LaunchItem_Challenge)
+                _count.Value = (new LevelChallengeGameData().CurrentChallengeLevel - 1).ToString(CultureInfo.InvariantCulture);
         }
 
         /// <summary>The card's root.</summary>

@@ -115,6 +115,7 @@ public sealed partial class PlotSelectPanelNew : DressUp_PanelBase
     public override void OnShow(object[] parameters)
     {
         base.OnShow(parameters);
+        LaunchItem_Challenge?.RefreshCount();
         if (parameters.Length == 0) SwitchOn(FreeDomBtn);
         else if (parameters[0] is int tab && tab == LevelsTabArgument) SwitchOn(LevelBtn);
         DelectPanel?.SetActive(false);

@@ -46,7 +46,7 @@ public class ConfirmDialogTests
         { "challenge failed", "Fail/fail_RestartButton", "Try Again" },
         { "challenge failed", "Fail/fail_HomeButton", "" },
         { "challenge failed", "Fail/fail_SkipButton", "Skip" },
-        { "challenge won", "Win/SkipButton", "Finish" },
+        { "challenge won", "Win/SkipButton", "Take the Photo" },
     };
 
     [Theory]
@@ -124,9 +124,11 @@ public class ConfirmDialogTests
                 Assert.Equal(ChallengeLevel + 1, CurrentChallengeLevel);
                 break;
             case ("challenge won", _):
-                // Finish: the run is over and the levels show; the won level counts.
+                // The photo: the framed look goes to the photo studio, the run is over; the won level counts.
+                w.Headless.StepUntil(() => PanelController.Instance.Get<Makeover.Game.Album.ScreenShootPanel>() != null, 3, "the photo studio");
+                w.Headless.Step(3);
                 Assert.Null(PanelController.Instance.Get<MainPanel>());
-                Assert.True(w.Shows(Hub + "LevelPanel"));
+                Assert.Null(PanelController.Instance.Get<ChallengeEndPanel>());
                 Assert.Equal(ChallengeLevel + 1, CurrentChallengeLevel);
                 break;
             default:
