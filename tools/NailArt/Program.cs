@@ -1,4 +1,5 @@
 using System.Text;
+using Makeover.Tools.MakeupArt;
 using Makeover.Tools.NailArt;
 
 // Draws the hand spa's art (the hand with the places of its nails, the nail layers with their readable

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Makeover.Engine.Graphics;
 using Makeover.Engine.Scene;
+using Makeover.Game.Core.Tools;
 
 namespace Makeover.Game.Album;
 
@@ -10,52 +11,16 @@ namespace Makeover.Game.Album;
 /// </summary>
 public static class PhotoCapture
 {
-    /// <summary>A rectangle of screen pixels, y up from the bottom edge.</summary>
-    public readonly record struct PixelRect(int X, int Y, int Width, int Height)
-    {
-        public bool IsEmpty => Width <= 0 || Height <= 0;
-    }
-
     /// <summary>The screen pixels covered by <paramref name="frame"/>, clamped to a screen of that size.</summary>
     public static PixelRect ScreenRect(Node frame, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        var corners = frame.WorldCorners();
-        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
-        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
-        return Clamp(min, max, screenWidth, screenHeight);
+        return ScreenPixels.Covering(frame.WorldCorners(), screenWidth, screenHeight);
     }
 
-    /// <summary>The whole pixels between <paramref name="min"/> and <paramref name="max"/> that lie on the screen.</summary>
-    public static PixelRect Clamp(Vector2 min, Vector2 max, int screenWidth, int screenHeight)
-    {
-        static int Floor(float v) => float.IsFinite(v) ? (int)MathF.Floor(Math.Clamp(v, -1e9f, 1e9f)) : 0;
-        static int Ceil(float v) => float.IsFinite(v) ? (int)MathF.Ceiling(Math.Clamp(v, -1e9f, 1e9f)) : 0;
-        var x0 = Math.Clamp(Floor(min.X), 0, Math.Max(0, screenWidth));
-        var y0 = Math.Clamp(Floor(min.Y), 0, Math.Max(0, screenHeight));
-        var x1 = Math.Clamp(Ceil(max.X), x0, Math.Max(0, screenWidth));
-        var y1 = Math.Clamp(Ceil(max.Y), y0, Math.Max(0, screenHeight));
-        return new PixelRect(x0, y0, x1 - x0, y1 - y0);
-    }
+    /// <inheritdoc cref="ScreenPixels.Clamp"/>
+    public static PixelRect Clamp(Vector2 min, Vector2 max, int screenWidth, int screenHeight) => ScreenPixels.Clamp(min, max, screenWidth, screenHeight);
 
-    /// <summary>
-    /// A new opaque picture of <paramref name="rect"/> of <paramref name="screen"/> (clamped to it once
-    /// more, since the window may have changed size since); null when nothing of it is left.
-    /// </summary>
-    public static PixelBuffer? Crop(PixelBuffer screen, PixelRect rect)
-    {
-        ArgumentNullException.ThrowIfNull(screen);
-        var r = Clamp(new Vector2(rect.X, rect.Y), new Vector2(rect.X + rect.Width, rect.Y + rect.Height), screen.Width, screen.Height);
-        if (r.IsEmpty) return null;
-        var picture = new PixelBuffer(r.Width, r.Height);
-        var src = screen.Pixels;
-        var dst = picture.Pixels;
-        for (var y = 0; y < r.Height; y++)
-        {
-            Buffer.BlockCopy(src, ((r.Y + y) * screen.Width + r.X) * 4, dst, y * r.Width * 4, r.Width * 4);
-            for (var i = y * r.Width * 4 + 3; i < (y + 1) * r.Width * 4; i += 4) dst[i] = 255;
-        }
-        picture.MarkAllDirty();
-        return picture;
-    }
+    /// <inheritdoc cref="ScreenPixels.CropOpaque"/>
+    public static PixelBuffer? Crop(PixelBuffer screen, PixelRect rect) => ScreenPixels.CropOpaque(screen, rect);
 }

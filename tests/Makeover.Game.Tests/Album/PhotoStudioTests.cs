@@ -115,7 +115,7 @@ public sealed class PhotoStudioTests
     [InlineData(500, 900, 900, 1400, 500, 900, 40, 60)]
     [InlineData(700, 10, 800, 20, 540, 10, 0, 10)]
     public void A_rectangle_off_the_screen_is_clamped_to_it(float x0, float y0, float x1, float y1, int x, int y, int w, int h) =>
-        Assert.Equal(new PhotoCapture.PixelRect(x, y, w, h), PhotoCapture.Clamp(new Vector2(x0, y0), new Vector2(x1, y1), 540, 960));
+        Assert.Equal(new Makeover.Game.Core.Tools.PixelRect(x, y, w, h), PhotoCapture.Clamp(new Vector2(x0, y0), new Vector2(x1, y1), 540, 960));
 
     [Fact]
     public void Saving_to_the_gallery_writes_the_framed_photo_and_brings_the_controls_back()

@@ -292,7 +292,7 @@ public class ChallengeRunTests
         Assert.Equal(1f, tip.panelTransform.GetComponent<Makeover.Engine.UI.CanvasGroup>()?.Alpha ?? 1f);
     }
 
-    public static TheoryData<Vector2[], int, int, ChallengeCapture.PixelRect> HeadRects => new()
+    public static TheoryData<Vector2[], int, int, Makeover.Game.Core.Tools.PixelRect> HeadRects => new()
     {
         // A centred 400 × 600 head on a 1080 × 1920 screen scaled 1.5: 600 × 900 from (240, 510).
         { [new(240, 510), new(840, 1410)], 1080, 1920, new(240, 510, 600, 900) },
@@ -304,6 +304,6 @@ public class ChallengeRunTests
 
     [Theory]
     [MemberData(nameof(HeadRects))]
-    public void The_photo_rectangle_stays_on_the_screen(Vector2[] corners, int width, int height, ChallengeCapture.PixelRect expected) =>
+    public void The_photo_rectangle_stays_on_the_screen(Vector2[] corners, int width, int height, Makeover.Game.Core.Tools.PixelRect expected) =>
         Assert.Equal(expected, ChallengeCapture.HeadRect(corners, width, height));
 }
