@@ -28,6 +28,10 @@ public static class GamePanels
         panels.Add<PhotoPanel>();
         panels.Add<ShowPhotoPanel>();
         panels.Add<PublicDelectPanel>();
+        panels.Add<CardSetPanel>();
+        panels.Add<SetBgPanel>();
+        panels.Add<OtherCardPanel>();
+        panels.Add<VisitedCardsPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();
