@@ -114,7 +114,9 @@ public sealed class OtherCardPanel : PanelBase
     public override void OnShow(object[] parameters)
     {
         AddListeners();
-        if (parameters.Length > 0 && parameters[0] is int id) ShowPreset(id);
+        // Opened without a card (by name), it shows one drawn as the editor would.
+        var id = parameters.Length > 0 && parameters[0] is int given ? given : Card.getRadomOtherId();
+        if (id > 0) ShowPreset(id);
     }
 
     /// <summary>Back to the card editor, which opened the viewer.</summary>
