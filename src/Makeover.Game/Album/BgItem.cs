@@ -78,7 +78,7 @@ public sealed class BgItem
         EventCenter.Broadcast(EventType.BgSelected, this);
     }
 
-    /// <summary>Makes this the card's background (the chooser closes); a background still locked is not saved.</summary>
+    /// <summary>Makes this the card's background and writes the card (the chooser closes); a background still locked is not saved.</summary>
     public void OnSaveClicked()
     {
         AudioSourceManager.Instance.PlayOneShot(VideoEffect.click, AudioAU.effect);
@@ -88,6 +88,7 @@ public sealed class BgItem
             return;
         }
         Card.Data.bgId = ID;
+        Card.saveData();
         EventCenter.Broadcast(EventType.UpdateBg);
     }
 

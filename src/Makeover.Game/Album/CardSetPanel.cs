@@ -15,8 +15,8 @@ namespace Makeover.Game.Album;
 /// <summary>
 /// The card editor, over the card page: a list of six tabs (head picture, nickname, head frame, sex,
 /// friends' cards, star sign). Each tab but the friends' one shows a chooser and a save button that
-/// writes the choice into the card and tells the card page; choices not saved are dropped. The card
-/// itself is written when the card page closes. Made anew on every opening.
+/// writes the choice into the card, and the card to its file, and tells the card page; choices not
+/// saved are dropped. Made anew on every opening.
 /// </summary>
 public sealed class CardSetPanel : PanelBase
 {
@@ -260,6 +260,8 @@ public sealed class CardSetPanel : PanelBase
                 EventCenter.Broadcast(EventType.UpdateConstellation);
                 break;
         }
+        // Written at once as well, so a saved choice outlives a game closed with the card page still open.
+        if (currentTab is >= HeadTab and <= ConstellationTab and not OtherCardTab) AlbumData.Of(Node.RequireHost()).cardData.saveData();
         currentTab = -1;
         ShowTab(-1);
     }

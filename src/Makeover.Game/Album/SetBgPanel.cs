@@ -12,8 +12,7 @@ namespace Makeover.Game.Album;
 
 /// <summary>
 /// The card's background chooser: a large preview and a row of backgrounds. The selected one shows a
-/// save button, which sets the card's background and closes the chooser; the card is written when the
-/// card page closes. Made anew on every opening.
+/// save button, which sets the card's background, writes the card and closes the chooser. Made anew on every opening.
 /// </summary>
 public sealed class SetBgPanel : PanelBase
 {
