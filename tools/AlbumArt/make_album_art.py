@@ -363,13 +363,13 @@ def card_set_layout():
         node("Mask", kids=[node("HeadImg", [image(preserveAspect=True), button(transition="None")], stretch=[0, 0, 0, 0])], stretch=[14, 14, 14, 14]),
         node("bgIcon", [image(preserveAspect=True), button(transition="None")], stretch=[8, 8, 8, 8]),
         node("Ads", [image(ui("video"), raycastTarget=False)], **at(-6, 6, 48, 48, 1, 0)),
-        check_box(40, -4, -4)], size=[130, 130]))
+        check_box(36, -22, -22)], size=[130, 130]))
     layout("Items/CardItem/sexItem", node("sexItem", [image(ui("cell"))], [
         node("Img", [image(preserveAspect=True), button(transition="None")], stretch=[36, 36, 36, 36]),
-        check_box(44, -6, -6)], size=[170, 170]))
+        check_box(40, -24, -24)], size=[170, 170]))
     layout("Items/CardItem/constellationItem", node("constellationItem", [image(ui("cell"))], [
         node("Img", [image(preserveAspect=True), button(transition="None")], stretch=[14, 14, 14, 14]),
-        check_box(36, -2, -2)], size=[120, 120]))
+        check_box(30, -18, -18)], size=[120, 120]))
 
 def set_bg_layout():
     root = node("SetBgPannel", [{"type": "CanvasGroup"}], [
@@ -394,6 +394,10 @@ def set_bg_layout():
 def other_card_layout():
     card = json.load(open(os.path.join(ROOT, "MakeUp/Prefabs/Panels/Card/CardPannel.json"), encoding="utf-8"))
     parts = {c["name"]: c for c in card["children"]}
+    # A friend's likes run to five figures: the count gets a line of its own under the icons.
+    for child in parts["topGroup"]["children"]:
+        if child["name"] == "likeIcon":
+            child["pos"] = [60, -235]
     bottom = [node(name, [image(ui("pill_button_light")), button(transition="ColorTint", pressedColor="#F3E1E9FF", disabledColor="#FFFFFF80")],
                    [node("Label", [label(32)], stretch=[14, 10, 14, 16]), node("check", [image(ui("check_icon"), raycastTarget=False)], active=False, **at(-10, -10, 36, 36, 1, 1))],
                    **at(x, 0, 200, 90)) for (name, x) in [("prevBtn", -215), ("visitedBtn", 0), ("nextBtn", 215)]]
@@ -417,8 +421,8 @@ def other_card_layout():
     layout("Items/CardItem/photoSpineItem", node("photoSpineItem", [image(ui("photo_cell"))], [
         node("Mask", [image(color="#FFF4F8FF", raycastTarget=False), {"type": "RectMask"}], [
             node("Bg", [image(fit="Cover"), button(transition="None")], stretch=[0, 0, 0, 0]),
-            node("spine", [{"type": "Skeleton", "path": "PlotDressUp/Spine/Body/body", "scale": 0.14, "animation": "huxi5", "loop": True, "raycastTarget": False}],
-                 anchorMin=[0.5, 0], anchorMax=[0.5, 0], pivot=[0.5, 0], pos=[0, 6], size=[90, 220]),
+            node("spine", [{"type": "Skeleton", "path": "PlotDressUp/Spine/Body/body", "scale": 0.17, "animation": "huxi5", "loop": True, "raycastTarget": False}],
+                 anchorMin=[0.5, 0], anchorMax=[0.5, 0], pivot=[0.5, 0], pos=[0, 4], size=[100, 230]),
             node("noicon", [image(color="#FFF4F8FF", raycastTarget=False)], [
                 node("Icon", [image(ui("no_photo"), raycastTarget=False)], **at(0, 24, 96, 96)),
                 node("Text", [label(22, "#C9A0B0FF")], anchorMin=[0, 0.5], anchorMax=[1, 0.5], pos=[0, -56], size=[-16, 40])], stretch=[0, 0, 0, 0])],
@@ -440,7 +444,7 @@ def visited_layout():
         node("Mask", kids=[node("HeadImg", [image(preserveAspect=True, raycastTarget=False)], stretch=[0, 0, 0, 0])], **at(90, 0, 110, 110, 0, 0.5)),
         node("headBg", [image(preserveAspect=True, raycastTarget=False)], **at(90, 0, 124, 124, 0, 0.5)),
         node("nameTxt", [label(36, align="MiddleLeft")], **at(330, 0, 240, 60, 0, 0.5)),
-        node("likeIcon", [image(ui("like_on"), raycastTarget=False)], [node("numTxt", [label(26, "#E0487FFF", align="MiddleRight")], **at(-56, 0, 150, 44, 0, 0.5))],
+        node("likeIcon", [image(ui("like_on"), raycastTarget=False)], [node("numTxt", [label(26, "#E0487FFF", align="MiddleRight")], **at(-84, 0, 150, 44, 0, 0.5))],
              **at(-40, 0, 48, 48, 1, 0.5))], size=[580, 140]))
 
 def write_card_screens():
