@@ -398,6 +398,7 @@ def other_card_layout():
     for child in parts["topGroup"]["children"]:
         if child["name"] == "likeIcon":
             child["pos"] = [60, -235]
+            child["children"][0]["pos"] = [-40, 0]
     bottom = [node(name, [image(ui("pill_button_light")), button(transition="ColorTint", pressedColor="#F3E1E9FF", disabledColor="#FFFFFF80")],
                    [node("Label", [label(32)], stretch=[14, 10, 14, 16]), node("check", [image(ui("check_icon"), raycastTarget=False)], active=False, **at(-10, -10, 36, 36, 1, 1))],
                    **at(x, 0, 200, 90)) for (name, x) in [("prevBtn", -215), ("visitedBtn", 0), ("nextBtn", 215)]]
