@@ -161,9 +161,31 @@ def write_backdrops():
     item("makeup", backdrop(*BACKDROPS["makeup"]))
 
 # ---------- card ----------
-CARD_BGS = {1081: ("#FFE4EE", "#FFC2D8"), 1082: ("#EDE4FF", "#CDB8FF"), 1083: ("#E2F5FF", "#B5DFF7")}
-HEADS = {1101: ("#F5C9A8", "#6B3A2A"), 1102: ("#EDB894", "#2E2A3A"), 1103: ("#F8D9C0", "#D9A35C")}
-HEAD_FRAMES = {1201: (PINK, WHITE), 1202: (GOLD2, GOLD)}
+CARD_BGS = {1081: ("#FFE4EE", "#FFC2D8"), 1082: ("#EDE4FF", "#CDB8FF"), 1083: ("#E2F5FF", "#B5DFF7"),
+            1084: ("#E4FFEF", "#B8EBCB"), 1085: ("#FFF3DC", "#FFD79A"), 1086: ("#FFE9E0", "#FFB9A0"),
+            1087: ("#E8ECFF", "#A9B6F2"), 1088: ("#F5E6FF", "#E0A8F0")}
+HEADS = {1101: ("#F5C9A8", "#6B3A2A"), 1102: ("#EDB894", "#2E2A3A"), 1103: ("#F8D9C0", "#D9A35C"),
+         1104: ("#C98F6B", "#1E1A22"), 1105: ("#F8D9C0", "#C0404A"), 1106: ("#EDB894", "#7A5AC8"),
+         1107: ("#F5C9A8", "#E8E0D0"), 1108: ("#A8714E", "#3A2418")}
+HEAD_FRAMES = {1201: (PINK, WHITE), 1202: (GOLD2, GOLD), 1203: ("#9B7BE0", "#E6DCFF"), 1204: ("#4DA6D9", "#DDF2FF"),
+               1205: ("#3FAE80", "#D9F5E8"), 1206: ("#F08A3C", "#FFE6CC"), 1207: ("#E0487F", GOLD), 1208: ("#5A5A78", "#D8D8E8")}
+# The longest nickname, in characters.
+NAME_LIMIT = 12
+# Items behind a rewarded video: the rest are free.
+LOCKED_CARD_ITEMS = {1103, 1106, 1108, 1202, 1205, 1207, 1083, 1085, 1087}
+# Non-player cards: name text, head, frame, sex, star sign, background, photos, makeup, outfits, likes.
+PRESETS = [
+    (1, 27020, 1101, 1201, 2, 3, 1082, [1, 2], 48, 22, 5120), (2, 27021, 1102, 1202, 2, 7, 1083, [3], 61, 30, 8832),
+    (3, 27022, 1103, 0, 2, 11, 1081, [4, 5, 6], 35, 17, 2406), (4, 29100, 1104, 1203, 2, 1, 1084, [7, 8], 72, 41, 12040),
+    (5, 29101, 1105, 1204, 2, 5, 1085, [9], 19, 12, 640), (6, 29102, 1106, 1205, 1, 9, 1086, [10, 11, 12], 54, 28, 3980),
+    (7, 29103, 1107, 1206, 2, 12, 1087, [13, 14], 88, 46, 20110), (8, 29104, 1108, 1207, 1, 2, 1088, [15], 27, 15, 1205),
+    (9, 29105, 1101, 1208, 2, 4, 1083, [16, 17, 18, 19, 20], 66, 39, 7420), (10, 29106, 1102, 0, 2, 6, 1082, [], 8, 5, 120),
+    (11, 29107, 1104, 1201, 2, 8, 1086, [21, 22], 43, 21, 2950), (12, 29108, 1105, 1202, 1, 10, 1084, [23, 24], 57, 33, 4610)]
+# Their photos: backdrop, hair colour and the plot outfit the figure wears (hair, garments, shoes, accessory).
+PHOTO_BACKDROPS = ["dressup", "makeup", "headspa", "naildesktop", "singlefinger"]
+OUTFITS = [[2001, 6001, 7001], [2002, 4001, 5001, 7002], [2003, 6002, 7003, 9001], [2004, 4002, 5002, 7004],
+           [2005, 6003, 7005, 10001], [2006, 4003, 5003, 7006, 9002], [2007, 6004, 8001, 7007], [2008, 4004, 5004, 7008],
+           [2009, 6005, 7009, 9003], [2010, 4005, 5005, 7010, 10002], [2011, 6006, 7001], [2012, 4006, 5006, 7002, 9004]]
 CONSTELLATION_COLOURS = ["#FF8F8F", "#FFB36B", "#FFD36B", "#A8E6B8", "#6BD3B8", "#8FD3FF", "#6B9BFF", "#B99CFF",
                          "#E08FFF", "#FF8FD8", "#FF6FA3", "#C9A07A"]
 
@@ -202,6 +224,7 @@ GLYPHS = {
     "btn_home": '<path d="M32 60 L60 34 L88 60" fill="none" stroke-width="8" stroke-linecap="round" stroke-linejoin="round"/><path d="M42 58 L42 86 L78 86 L78 58 Z" stroke="none"/>',
     "btn_next": '<path d="M44 36 L72 60 L44 84" fill="none" stroke-width="10" stroke-linecap="round" stroke-linejoin="round"/>',
     "btn_delete": '<rect x="40" y="46" width="40" height="42" rx="6" stroke="none"/><rect x="34" y="36" width="52" height="8" rx="4" stroke="none"/><rect x="52" y="28" width="16" height="8" rx="3" stroke="none"/>',
+    "btn_bg": '<path d="M60 28 C34 28 26 48 26 60 C26 78 40 92 56 92 C64 92 64 84 60 80 C56 74 60 70 66 70 L78 70 C88 70 94 62 94 54 C94 38 80 28 60 28 Z" fill="none" stroke-width="7" stroke-linejoin="round"/><circle cx="46" cy="52" r="6" stroke="none"/><circle cx="62" cy="42" r="6" stroke="none"/><circle cx="78" cy="52" r="6" stroke="none"/>',
     "btn_album": '<rect x="30" y="34" width="60" height="52" rx="8" fill="none" stroke-width="7"/><path d="M36 80 L52 60 L64 72 L72 64 L86 80 Z" stroke="none"/><circle cx="74" cy="48" r="6" stroke="none"/>',
 }
 
@@ -235,25 +258,219 @@ def write_card():
     frame_default = frame(WHITE, "#F2C9D8", "hearts").replace(f'fill="{WHITE}"/>\n', f'fill="{PINK}"/>\n')
     thumb("CardUI", "frame_default", svg(240, 240, frame_default))
 
-    cards = [json.dumps({"ID": i, "stringID": "", "typeID": cat, "categoryId": cat, "isNew": False, "isUnlock": u}, separators=(", ", ": "))
-             for (i, cat, u) in [(1101, 1, False), (1102, 1, False), (1103, 1, True), (1201, 2, False), (1202, 2, True),
-                                 (1081, 3, False), (1082, 3, False), (1083, 3, True)]]
+    cards = [json.dumps({"ID": i, "stringID": "", "typeID": cat, "categoryId": cat, "isNew": False, "isUnlock": i in LOCKED_CARD_ITEMS},
+                        separators=(", ", ": "))
+             for (cat, ids) in [(1, HEADS), (2, HEAD_FRAMES), (3, CARD_BGS)] for i in ids]
     put("MakeUp/Tables/Configs/deploy_card.txt", "[\n" + ",\n".join(cards) + "\n]")
-    presets = [json.dumps({"ID": i, "stringID": "", "typeID": 0, "cardNameId": name, "avatarId": avatar, "frameId": fr, "genderId": 2,
+    presets = [json.dumps({"ID": i, "stringID": "", "typeID": 0, "cardNameId": name, "avatarId": avatar, "frameId": fr, "genderId": sex,
                            "constellationId": con, "cardBGId": bg, "showPhotoId": photos, "mupNum": m, "dupNum": d, "photoNum": len(photos),
                            "likesNum": likes}, separators=(", ", ": "))
-               for (i, name, avatar, fr, con, bg, photos, m, d, likes) in [
-                   (1, 27020, 1101, 1201, 3, 1082, [1, 2], 48, 22, 5120), (2, 27021, 1102, 1202, 7, 1083, [3], 61, 30, 8832),
-                   (3, 27022, 1103, 0, 11, 1081, [4, 5, 6], 35, 17, 2406)]]
+               for (i, name, avatar, fr, sex, con, bg, photos, m, d, likes) in PRESETS]
     put("MakeUp/Tables/Configs/deploy_preset.txt", "[\n" + ",\n".join(presets) + "\n]")
-    photos = [json.dumps({"ID": i, "stringID": "", "typeID": 0, "photoBGId": bg, "itemColor": 1, "group": []}, separators=(", ", ": "))
-              for (i, bg) in [(1, "dressup"), (2, "makeup"), (3, "headspa"), (4, "naildesktop"), (5, "singlefinger"), (6, "dressup")]]
+    photos = [json.dumps({"ID": i, "stringID": "", "typeID": 0, "photoBGId": PHOTO_BACKDROPS[i % len(PHOTO_BACKDROPS)],
+                          "itemColor": 3001 + i % 10, "group": OUTFITS[i % len(OUTFITS)]}, separators=(", ", ": "))
+              for i in range(1, 25)]
     put("MakeUp/Tables/Configs/presetphoto.txt", "[\n" + ",\n".join(photos) + "\n]")
+
+# ---------- the card editor, background chooser, friends' cards and visited list ----------
+def ui(name):
+    return f"AssetBundles/thumb/cardui.bytes/{name}"
+
+def node(name, comps=(), kids=(), **kw):
+    n = {"name": name}
+    for key in ("active", "anchorMin", "anchorMax", "pivot", "pos", "size", "stretch"):
+        if key in kw:
+            n[key] = kw[key]
+    if comps:
+        n["components"] = list(comps)
+    if kids:
+        n["children"] = list(kids)
+    return n
+
+def at(x, y, w, h, ax=0.5, ay=0.5):
+    return {"anchorMin": [ax, ay], "anchorMax": [ax, ay], "pos": [x, y], "size": [w, h]}
+
+def image(sprite=None, **kw):
+    c = {"type": "Image"}
+    if sprite:
+        c["sprite"] = sprite
+    c.update(kw)
+    return c
+
+def button(**kw):
+    return dict({"type": "Button"}, **kw)
+
+def label(size, color="#7A2E52FF", bold=True, align="MiddleCenter", outline=None):
+    t = {"type": "Text", "text": "", "fontSize": size, "bold": bold, "wrap": False, "bestFit": True, "minFontSize": 14,
+         "maxFontSize": size, "alignment": align, "color": color, "raycastTarget": False}
+    if outline:
+        t.update({"outlineColor": outline, "outlineWidth": 2})
+    return t
+
+def scroll(name, stretch, content_comps, horizontal=False):
+    return node(name, [{"type": "ScrollView", "viewport": "Viewport", "content": "Viewport/Content", "horizontal": horizontal,
+                        "vertical": not horizontal, "movementType": "Elastic"}],
+                [node("Viewport", [image(color="#FFFFFF00"), {"type": "RectMask"}],
+                      [node("Content", content_comps, anchorMin=[0, 1] if not horizontal else [0, 0], anchorMax=[1, 1] if not horizontal else [0, 1],
+                            pivot=[0.5, 1] if not horizontal else [0, 0.5], size=[0, 0])], stretch=[0, 0, 0, 0])], stretch=stretch)
+
+def grid(cell, columns, spacing=18):
+    return [{"type": "GridLayoutGroup", "cellSize": cell, "spacing": [spacing, spacing], "padding": [10, 10, 10, 20], "constraint": "FixedColumnCount",
+             "constraintCount": columns, "childAlignment": "UpperCenter"}, {"type": "ContentSizeFitter", "verticalFit": "PreferredSize"}]
+
+def title_bar(y=-129):
+    return node("Title", [image(ui("title"))], [node("Text", [label(40, "#FFFFFFFF", outline="#B02458FF")], stretch=[20, 14, 20, 20])], **at(0, y, 420, 96, 0.5, 1))
+
+def check_box(size, x=0, y=0, ax=1, ay=1, kids=()):
+    return node("checkBox", [image(ui("check_box"), raycastTarget=False)],
+                [node("checkIcon", [image(ui("check_icon"), raycastTarget=False)], kids, stretch=[0, 0, 0, 0])], **at(x, y, size, size, ax, ay))
+
+def layout(name, root):
+    put(f"MakeUp/Prefabs/{name}.json", json.dumps(root, indent=1) + "\n")
+
+def card_set_layout():
+    tabs = [node(f"tab{k}", [image(ui("pill_button_light")), button(transition="ColorTint", pressedColor="#F3E1E9FF")],
+                 [node("Text", [label(34)], stretch=[16, 10, 16, 16])]) for k in range(6)]
+    layouts = [
+        node("btnLayout", [{"type": "GridLayoutGroup", "cellSize": [280, 96], "spacing": [24, 30], "padding": [0, 0, 30, 0], "constraint": "FixedColumnCount",
+                            "constraintCount": 2, "childAlignment": "UpperCenter"}], tabs, stretch=[0, 0, 0, 0]),
+        node("headLayout", kids=[scroll("Scroll", [0, 0, 0, 0], grid([130, 130], 4))], stretch=[0, 0, 0, 0]),
+        node("nameInput", [image(ui("input_field"), imageType="Sliced", border=[38, 38, 38, 38]),
+                           {"type": "InputField", "characterLimit": NAME_LIMIT, "textComponent": "Text", "placeholder": "Placeholder"},
+                           button(transition="ColorTint", pressedColor="#F3E1E9FF")],
+             [node("Placeholder", [label(34, "#C79AAEFF", bold=False)], stretch=[30, 6, 30, 6]),
+              node("Text", [label(34, "#7A2E52FF")], stretch=[30, 6, 30, 6]),
+              node("Hint", [label(24, "#C79AAEFF", bold=False)], **at(0, -70, 520, 40, 0.5, 0))], **at(0, -110, 540, 110, 0.5, 1)),
+        node("headBgLayout", kids=[scroll("Scroll", [0, 0, 0, 0], grid([130, 130], 4))], stretch=[0, 0, 0, 0]),
+        node("sexLayout", [{"type": "HorizontalLayoutGroup", "spacing": 60, "childAlignment": "MiddleCenter", "controlChildWidth": False,
+                            "controlChildHeight": False, "forceExpandWidth": False, "forceExpandHeight": False}], stretch=[0, 0, 0, 120]),
+        node("constellationLayout", kids=[scroll("Scroll", [0, 0, 0, 0], grid([120, 120], 4, 24))], stretch=[0, 0, 0, 0]),
+    ]
+    meau = node("meau", [image(ui("window"), imageType="Sliced", border=[60, 60, 60, 60])], [
+        node("Mask", kids=[node("HeadImg", [image("AssetBundles/thumb/selecthead.bytes/DefaultHead", preserveAspect=True)], stretch=[0, 0, 0, 0])], **at(0, -150, 180, 180, 0.5, 1)),
+        node("headBg", [image(preserveAspect=True, raycastTarget=False)], **at(0, -150, 200, 200, 0.5, 1)),
+        node("layoutGroup", kids=layouts, stretch=[40, 170, 40, 270]),
+        node("okBtn", [image(ui("pill_button")), button(transition="ColorTint", pressedColor="#F3E1E9FF")],
+             [node("Text", [label(38, "#FFFFFFFF", outline="#B02458FF")], stretch=[16, 10, 16, 16])], **at(0, 100, 300, 96, 0.5, 0)),
+        node("closeBtn", [image(ui("btn_close")), button()], **at(-30, -30, 96, 96, 1, 1)),
+    ], stretch=[0, 0, 0, 0])
+    root = node("CardSetPanel", [{"type": "CanvasGroup"}], [
+        node("Shade", [image(color="#3A102499")], stretch=[0, 0, 0, 0]),
+        node("topGroup", kids=[meau], **at(0, 0, 660, 1040)),
+    ], stretch=[0, 0, 0, 0])
+    layout("Panels/Card/CardSetPanel", root)
+    layout("Items/CardItem/headItem", node("headItem", [image(ui("cell"))], [
+        node("Mask", kids=[node("HeadImg", [image(preserveAspect=True), button(transition="None")], stretch=[0, 0, 0, 0])], stretch=[14, 14, 14, 14]),
+        node("bgIcon", [image(preserveAspect=True), button(transition="None")], stretch=[8, 8, 8, 8]),
+        node("Ads", [image(ui("video"), raycastTarget=False)], **at(-6, 6, 48, 48, 1, 0)),
+        check_box(36, -22, -22)], size=[130, 130]))
+    layout("Items/CardItem/sexItem", node("sexItem", [image(ui("cell"))], [
+        node("Img", [image(preserveAspect=True), button(transition="None")], stretch=[36, 36, 36, 36]),
+        check_box(40, -24, -24)], size=[170, 170]))
+    layout("Items/CardItem/constellationItem", node("constellationItem", [image(ui("cell"))], [
+        node("Img", [image(preserveAspect=True), button(transition="None")], stretch=[14, 14, 14, 14]),
+        check_box(30, -18, -18)], size=[120, 120]))
+
+def set_bg_layout():
+    root = node("SetBgPannel", [{"type": "CanvasGroup"}], [
+        node("BG", [image("AssetBundles/item/1081.bytes/1081", fit="Cover")], [title_bar()], stretch=[0, 0, 0, 0]),
+        node("Close", [image(ui("btn_close")), button()], **at(70, -129, 96, 96, 0, 1)),
+        node("Tray", [image(ui("menu_bg"), raycastTarget=True)], anchorMin=[0, 0], anchorMax=[1, 0], pivot=[0.5, 0], pos=[0, 0], size=[0, 420]),
+        scroll("Scroll", [0, 24, 0, 0], [{"type": "HorizontalLayoutGroup", "spacing": 22, "padding": [24, 24, 10, 10], "childAlignment": "MiddleLeft",
+                                           "controlChildWidth": False, "controlChildHeight": False, "forceExpandWidth": False, "forceExpandHeight": False},
+                                          {"type": "ContentSizeFitter", "horizontalFit": "PreferredSize"}], horizontal=True),
+    ], stretch=[0, 0, 0, 0])
+    root["children"][3].update({"anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "pos": [0, 20], "size": [0, 380]})
+    del root["children"][3]["stretch"]
+    layout("Panels/Card/SetBgPannel", root)
+    save = node("saveBtn", [image(ui("pill_button")), button(transition="ColorTint", pressedColor="#F3E1E9FF")],
+                [node("Text", [label(28, "#FFFFFFFF", outline="#B02458FF")], stretch=[10, 6, 10, 10])], **at(0, 16, 150, 60, 0.5, 0))
+    layout("Items/CardItem/bgItem", node("bgItem", [image(ui("bg_cell"))], [
+        node("Img", [image(fit="Cover"), button(transition="None")],
+             [node("checkBox", [image(ui("bg_selected"), raycastTarget=False)], [node("checkIcon", kids=[save], stretch=[0, 0, 0, 0])], stretch=[-6, -6, -6, -6])],
+             stretch=[10, 10, 10, 10]),
+        node("video", [image(ui("video_big")), button(transition="ColorTint", pressedColor="#F3E1E9FF")], **at(0, 0, 96, 96))], size=[190, 330]))
+
+def other_card_layout():
+    card = json.load(open(os.path.join(ROOT, "MakeUp/Prefabs/Panels/Card/CardPannel.json"), encoding="utf-8"))
+    parts = {c["name"]: c for c in card["children"]}
+    # A friend's likes run to five figures: the count gets a line of its own under the icons.
+    for child in parts["topGroup"]["children"]:
+        if child["name"] == "likeIcon":
+            child["pos"] = [60, -235]
+            child["children"][0]["pos"] = [-40, 0]
+    bottom = [node(name, [image(ui("pill_button_light")), button(transition="ColorTint", pressedColor="#F3E1E9FF", disabledColor="#FFFFFF80")],
+                   [node("Label", [label(32)], stretch=[14, 10, 14, 16]), node("check", [image(ui("check_icon"), raycastTarget=False)], active=False, **at(-10, -10, 36, 36, 1, 1))],
+                   **at(x, 0, 200, 90)) for (name, x) in [("prevBtn", -215), ("visitedBtn", 0), ("nextBtn", 215)]]
+    root = node("OtherCardPannel", [{"type": "CanvasGroup"}], [
+        parts["BG"], parts["topGroup"], parts["photoGroup"],
+        node("BottomGroup", kids=bottom, **at(0, 90, 660, 100, 0.5, 0)),
+        parts["Close"],
+        node("PhotoSpinePanel", [image(ui("shade"), raycastTarget=True)], [
+            scroll("Scroll", [30, 40, 30, 230], grid([200, 260], 3, 20)),
+            node("Close", [image(ui("btn_close")), button()], **at(70, -129, 96, 96, 0, 1))], stretch=[0, 0, 0, 0]),
+        node("showPhoto", [image(ui("shade"), raycastTarget=True)], [
+            node("content", [image(ui("photo_cell"))], [
+                node("Mask", [image(color="#FFF4F8FF", raycastTarget=False), {"type": "RectMask"}], [
+                    node("Bg", [image(fit="Cover", raycastTarget=False)], stretch=[0, 0, 0, 0]),
+                    node("spine", [{"type": "Skeleton", "path": "PlotDressUp/Spine/Body/body", "scale": 0.5, "animation": "huxi5", "loop": True, "raycastTarget": False}],
+                         anchorMin=[0.5, 0], anchorMax=[0.5, 0], pivot=[0.5, 0], pos=[0, 20], size=[300, 760])], stretch=[16, 16, 16, 16])], **at(0, 40, 560, 880)),
+            node("closeBtn", [image(ui("btn_close")), button()], **at(250, 450, 96, 96))], stretch=[0, 0, 0, 0]),
+    ], stretch=[0, 0, 0, 0])
+    layout("Panels/Card/OtherCardPannel", root)
+    # The content keeps the names the viewer looks up: "content/Bg" and "content/spine" lie inside its mask.
+    layout("Items/CardItem/photoSpineItem", node("photoSpineItem", [image(ui("photo_cell"))], [
+        node("Mask", [image(color="#FFF4F8FF", raycastTarget=False), {"type": "RectMask"}], [
+            node("Bg", [image(fit="Cover"), button(transition="None")], stretch=[0, 0, 0, 0]),
+            node("spine", [{"type": "Skeleton", "path": "PlotDressUp/Spine/Body/body", "scale": 0.17, "animation": "huxi5", "loop": True, "raycastTarget": False}],
+                 anchorMin=[0.5, 0], anchorMax=[0.5, 0], pivot=[0.5, 0], pos=[0, 4], size=[100, 230]),
+            node("noicon", [image(color="#FFF4F8FF", raycastTarget=False)], [
+                node("Icon", [image(ui("no_photo"), raycastTarget=False)], **at(0, 24, 96, 96)),
+                node("Text", [label(22, "#C9A0B0FF")], anchorMin=[0, 0.5], anchorMax=[1, 0.5], pos=[0, -56], size=[-16, 40])], stretch=[0, 0, 0, 0])],
+             stretch=[12, 12, 12, 12])], size=[200, 260]))
+
+def visited_layout():
+    root = node("VisitedCardsPanel", [{"type": "CanvasGroup"}], [
+        node("Shade", [image(ui("shade"), raycastTarget=True)], stretch=[0, 0, 0, 0]),
+        node("BG", [image(ui("window"), imageType="Sliced", border=[60, 60, 60, 60])], [title_bar(-10)], **at(0, -20, 660, 1000)),
+        node("Close", [image(ui("btn_close")), button()], **at(280, 450, 96, 96)),
+        scroll("Scroll", [0, 0, 0, 0], [{"type": "VerticalLayoutGroup", "spacing": 16, "padding": [10, 10, 10, 20], "childAlignment": "UpperCenter",
+                                          "controlChildWidth": False, "controlChildHeight": False, "forceExpandWidth": False, "forceExpandHeight": False},
+                                         {"type": "ContentSizeFitter", "verticalFit": "PreferredSize"}]),
+    ], stretch=[0, 0, 0, 0])
+    root["children"][3].update(at(0, -60, 600, 840))
+    del root["children"][3]["stretch"]
+    layout("Panels/Card/VisitedCardsPanel", root)
+    layout("Items/CardItem/OtherItem", node("OtherItem", [image(ui("row")), button(transition="ColorTint", pressedColor="#F3E1E9FF")], [
+        node("Mask", kids=[node("HeadImg", [image(preserveAspect=True, raycastTarget=False)], stretch=[0, 0, 0, 0])], **at(90, 0, 110, 110, 0, 0.5)),
+        node("headBg", [image(preserveAspect=True, raycastTarget=False)], **at(90, 0, 124, 124, 0, 0.5)),
+        node("nameTxt", [label(36, align="MiddleLeft")], **at(330, 0, 240, 60, 0, 0.5)),
+        node("likeIcon", [image(ui("like_on"), raycastTarget=False)], [node("numTxt", [label(26, "#E0487FFF", align="MiddleRight")], **at(-84, 0, 150, 44, 0, 0.5))],
+             **at(-40, 0, 48, 48, 1, 0.5))], size=[580, 140]))
+
+def write_card_screens():
+    thumb("CardUI", "window", svg(240, 240, f'<rect x="6" y="14" width="228" height="220" rx="60" fill="{DEEP}" opacity="0.25"/>\n<rect x="6" y="6" width="228" height="220" rx="60" fill="{WHITE}" stroke="{PINK}" stroke-width="6"/>\n'))
+    thumb("CardUI", "cell", svg(130, 130, f'<rect x="4" y="8" width="122" height="118" rx="24" fill="{DEEP}" opacity="0.2"/>\n<rect x="4" y="4" width="122" height="118" rx="24" fill="{PALE}" stroke="#F2C9D8" stroke-width="4"/>\n'))
+    thumb("CardUI", "bg_cell", svg(190, 330, f'<rect x="4" y="10" width="182" height="316" rx="22" fill="{DEEP}" opacity="0.25"/>\n<rect x="4" y="4" width="182" height="316" rx="22" fill="{WHITE}" stroke="#F2C9D8" stroke-width="4"/>\n'))
+    thumb("CardUI", "bg_selected", svg(190, 330, f'<rect x="5" y="5" width="180" height="320" rx="22" fill="none" stroke="{DEEP}" stroke-width="8"/>\n'))
+    thumb("CardUI", "row", svg(580, 140, f'<rect x="4" y="10" width="572" height="126" rx="36" fill="{DEEP}" opacity="0.2"/>\n<rect x="4" y="4" width="572" height="126" rx="36" fill="{PALE}" stroke="#F2C9D8" stroke-width="4"/>\n'))
+    thumb("CardUI", "check_box", svg(48, 48, f'<circle cx="24" cy="24" r="21" fill="{WHITE}" stroke="#F2C9D8" stroke-width="4"/>\n'))
+    thumb("CardUI", "check_icon", svg(48, 48, f'<circle cx="24" cy="24" r="21" fill="{PINK}" stroke="{WHITE}" stroke-width="4"/>\n<path d="M14 25 L21 32 L34 17" fill="none" stroke="{WHITE}" stroke-width="6" stroke-linecap="round" stroke-linejoin="round"/>\n'))
+    video = f'<rect x="6" y="14" width="36" height="26" rx="6" fill="{DEEP}"/>\n<path d="M42 22 L56 14 L56 40 L42 32 Z" fill="{DEEP}"/>\n<path d="M18 20 L30 27 L18 34 Z" fill="{WHITE}"/>\n'
+    thumb("CardUI", "video", svg(64, 54, f'<rect x="0" y="0" width="64" height="54" rx="14" fill="{WHITE}" opacity="0.9"/>\n' + video))
+    thumb("CardUI", "video_big", svg(96, 96, f'<circle cx="48" cy="50" r="44" fill="{DEEP}" opacity="0.3"/>\n<circle cx="48" cy="46" r="44" fill="{WHITE}"/>\n<g transform="translate(16 19)">{video}</g>\n'))
+    thumb("CardUI", "input_field", svg(200, 110, f'<rect x="3" y="3" width="194" height="104" rx="40" fill="{WHITE}" stroke="{PINK}" stroke-width="5"/>\n'))
+    thumb("CardUI", "shade", svg(8, 8, '<rect width="8" height="8" fill="#3A1024" opacity="0.6"/>\n'))
+    card_set_layout()
+    set_bg_layout()
+    other_card_layout()
+    visited_layout()
 
 def main():
     write_stickers()
     write_backdrops()
     write_card()
+    write_card_screens()
     stale = []
     for path, text in sorted(files.items()):
         old = open(path, encoding="utf-8").read() if os.path.exists(path) else None

@@ -88,6 +88,8 @@ public sealed class CommunityPanel : PanelBase
         letters.Node.SetActive(exits.OpenLetters != null);
         Util.RegisterBtnOnClick(letters, OnLettersClicked);
         Util.RegisterBtnOnClick(CloseBtn.RequireComponent<Button>(), OnCloseClicked);
+        Util.RegisterBtnOnClick(_head.Node.RequireComponent<Button>(), OnHeadClicked);
+        Util.RegisterBtnOnClick(root.Require<Button>("setBgbtn"), OnSetBgClicked);
 
         updateBG();
         updatePhotoImage();
@@ -202,6 +204,21 @@ public sealed class CommunityPanel : PanelBase
         Click();
         AlbumExits.Of(Node.RequireHost()).OpenLetters?.Invoke(OpenPanel);
         AdsController.Instance.AdsInstance?.PlayInsertAds(null, false, nameof(Mediation_Insert.CommunityPanel));
+    }
+
+    /// <summary>The card editor, over the page; the head stops bouncing while it is open.</summary>
+    public void OnHeadClicked()
+    {
+        Click();
+        pauseHeadAni();
+        PanelController.Of(Node.RequireHost()).Open<CardSetPanel>(OpenPanel);
+    }
+
+    /// <summary>The background chooser, over the page.</summary>
+    public void OnSetBgClicked()
+    {
+        Click();
+        PanelController.Of(Node.RequireHost()).Open<SetBgPanel>();
     }
 
     /// <summary>The album, when there is a photo to show; otherwise a toast says there is none.</summary>

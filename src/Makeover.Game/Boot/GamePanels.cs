@@ -35,6 +35,10 @@ public static class GamePanels
         panels.Add<HeadSpaPanel>();
         panels.Add<HeadSpaCustomMaskPanel>();
         panels.Add<TipPanel>();
+        panels.Add<CardSetPanel>();
+        panels.Add<SetBgPanel>();
+        panels.Add<OtherCardPanel>();
+        panels.Add<VisitedCardsPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();
