@@ -30,6 +30,7 @@ public static class GamePanels
         panels.Add<ShowPhotoPanel>();
         panels.Add<PublicDelectPanel>();
         panels.Add<HandPanel>();
+        panels.Add<NailSelectPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

@@ -47,6 +47,9 @@ public static class Routes
         handSpa.OpenHub = () => DressUp_PanelController.Instance.Open<PlotSelectPanelNew>();
         handSpa.OpenPhotoScreen = origin => ScreenShootPanel.Open(host, origin);
         plot.OpenHandSpa = () => HandPanel.OpenNewHand(host);
+        handSpa.OpenNailSelection = () => PanelController.Instance.Open<NailSelectPanel>();
+        handSpa.OpenFreeDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        plot.OpenManicure = () => HandPanel.OpenManicure(host);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
@@ -86,7 +89,8 @@ public static class Routes
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -98,7 +102,8 @@ public static class Routes
                 => ScreenShootPanel.Open(host, origin) != null,
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
+            PhotoOrigins.NailArt or PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);

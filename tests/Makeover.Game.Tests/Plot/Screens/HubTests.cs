@@ -118,7 +118,7 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            if (slot is "Manicure" or "HairSpa") w.Click(entry + "bg"); // the others are built: they launch
+            if (slot is "HairSpa") w.Click(entry + "bg"); // the others are built: they launch
         }
         Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
