@@ -61,6 +61,23 @@ internal static class DesignArt
         }
     }
 
+    /// <summary>The category tabs' icons: bright when the tab is open ("NailFinger"), soft when not ("NailFingerBG").</summary>
+    public static IEnumerable<(string Path, string Svg)> TabIcons()
+    {
+        foreach (var c in Categories)
+        {
+            var (main, accent) = c.Palette[0];
+            var inner = c.Type <= 4 ? Layer(c, c.Palette[0], 0, DesignW(70), 70) : Piece(c, c.Palette[0], 0);
+            var picture = inner[(inner.IndexOf('>') + 1)..inner.LastIndexOf("</svg>", StringComparison.Ordinal)];
+            var (w, h) = c.Type <= 4 ? (DesignW(70), 70f) : (PieceSize, PieceSize);
+            var scale = 56 / Math.Max(w, h);
+            var place = $"<g transform=\"translate({N(35 - w * scale / 2)},{N(35 - h * scale / 2)}) scale({N(scale)})\">\n{picture}</g>\n";
+            yield return ($"AssetBundles/thumb/nailfinger.bytes/{c.Name}", Doc(70, 70, place));
+            yield return ($"AssetBundles/thumb/nailfingerbg.bytes/{c.Name}", Doc(70, 70, $"<g opacity=\"0.55\">{place}</g>\n"));
+            _ = main; _ = accent;
+        }
+    }
+
     /// <summary>The design table: each category's "none" row, then its designs.</summary>
     public static string Table()
     {

@@ -28,6 +28,8 @@ foreach (var (name, svg) in UiArt.Screen()) Text(Common + name + ".svg", svg);
 foreach (var (name, svg) in ToolArt.Icons()) Text("AssetBundles/thumb/handspaitem.bytes/" + name + ".svg", svg);
 foreach (var (name, svg) in ToolArt.Shadows()) Text("AssetBundles/thumb/handspaitemshadow.bytes/" + name + ".svg", svg);
 foreach (var (name, svg) in SelectArt.Pieces()) Text(Common + name + ".svg", svg);
+foreach (var (name, svg) in SelectArt.FingerPieces()) Text(Common + name + ".svg", svg);
+foreach (var (path, svg) in DesignArt.TabIcons()) Text(path + ".svg", svg);
 foreach (var (path, svg, readable) in DesignArt.Big())
 {
     Text(path + ".svg", svg);

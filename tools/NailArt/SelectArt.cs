@@ -45,6 +45,22 @@ internal static class SelectArt
             LinearY("g", (0, "#FFA3C8"), (1, "#E0508A"))));
     }
 
+    /// <summary>The pieces of the single-finger screen: the big finger, the zoom frame and the zoom slider.</summary>
+    public static IEnumerable<(string Name, string Svg)> FingerPieces()
+    {
+        yield return ("bigfinger", Doc(380, 900,
+            "<path d=\"M40,900 L40,250 Q40,40 190,40 Q340,40 340,250 L340,900 Z\" fill=\"url(#g)\" stroke=\"#C98A72\" stroke-width=\"6\"/>\n"
+            + "<path d=\"M120,640 Q190,660 260,640 M130,690 Q190,706 250,690\" stroke=\"#D99C84\" stroke-width=\"5\" fill=\"none\" stroke-linecap=\"round\"/>\n",
+            LinearX("g", (0, "#E6AE92"), (0.3f, "#F6CDB4"), (0.7f, "#F6CDB4"), (1, "#E6AE92"))));
+        yield return ("Frame", Doc(120, 120,
+            "<rect x=\"6\" y=\"6\" width=\"108\" height=\"108\" rx=\"14\" fill=\"none\" stroke=\"#FFFFFF\" stroke-width=\"5\" stroke-dasharray=\"12 8\"/>\n"
+            + "<rect x=\"6\" y=\"6\" width=\"108\" height=\"108\" rx=\"14\" fill=\"none\" stroke=\"#F0679B\" stroke-width=\"2\"/>\n"));
+        yield return ("zoom_track", Doc(16, 360, "<rect x=\"0\" y=\"0\" width=\"16\" height=\"360\" rx=\"8\" fill=\"#FFFFFF\" stroke=\"#F7C5D9\" stroke-width=\"3\"/>\n"));
+        yield return ("zoom_handle", Doc(44, 44,
+            "<circle cx=\"22\" cy=\"22\" r=\"19\" fill=\"#FFFFFF\" stroke=\"#E0608F\" stroke-width=\"5\"/>\n"
+            + "<path d=\"M14,22 L30,22 M22,14 L22,30\" stroke=\"#E0608F\" stroke-width=\"4\" stroke-linecap=\"round\"/>\n"));
+    }
+
     static string Sparkles()
     {
         var sb = new StringBuilder();

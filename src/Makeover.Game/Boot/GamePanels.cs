@@ -31,6 +31,7 @@ public static class GamePanels
         panels.Add<PublicDelectPanel>();
         panels.Add<HandPanel>();
         panels.Add<NailSelectPanel>();
+        panels.Add<NailPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

@@ -49,6 +49,7 @@ public static class Routes
         plot.OpenHandSpa = () => HandPanel.OpenNewHand(host);
         handSpa.OpenNailSelection = () => PanelController.Instance.Open<NailSelectPanel>();
         handSpa.OpenFreeDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        handSpa.OpenDesignUnlocked = (category, id, kind) => PanelController.Instance.Open<AdsCongratulaPanel>((int)category, id, kind);
         plot.OpenManicure = () => HandPanel.OpenManicure(host);
 
         var challenge = ChallengeExits.Of(host);
@@ -90,7 +91,8 @@ public static class Routes
             PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
             PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.NailArt => PanelController.Instance.Open<NailPanel>() != null,
+            PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -103,7 +105,8 @@ public static class Routes
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
             PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.HeadSpa => Fallback(origin),
+            PhotoOrigins.NailArt => PanelController.Instance.Open<NailPanel>() != null,
+            PhotoOrigins.HeadSpa => Fallback(origin),
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);

@@ -19,6 +19,9 @@ public sealed class HandSpaExits
     /// <summary>Opens the free dress-up (the free outfit is prepared before).</summary>
     public Action? OpenFreeDressUp { get; set; }
 
+    /// <summary>Opens the window that celebrates a design unlocked by a video (its category, ID and kind).</summary>
+    public Action<NailBigType, int, int>? OpenDesignUnlocked { get; set; }
+
     /// <summary>Opens the photo screen with the capturing screen's origin code.</summary>
     public Action<int>? OpenPhotoScreen { get; set; }
 

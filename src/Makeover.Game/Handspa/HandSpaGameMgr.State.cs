@@ -164,7 +164,11 @@ public sealed partial class HandSpaGameMgr
     }
 
     /// <summary>Forgets the nail art's item state.</summary>
-    public void NailClear() => CurrentOpenGroup = NailBigType.purecolor;
+    public void NailClear()
+    {
+        ClearNailRegistries();
+        CurrentOpenGroup = NailBigType.purecolor;
+    }
 
     /// <summary>Forgets the nail selection's per-finger hints and count.</summary>
     public void NailSelectPanelClear()

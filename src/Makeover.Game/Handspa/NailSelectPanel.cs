@@ -154,8 +154,8 @@ public sealed partial class NailSelectPanel : PanelBase
     {
         Click();
         Data.currenEnumType = finger;
-        // The single-finger screen comes with the designs; until then the hand stays on screen.
-        Node.RequireHost().Log.Info($"The single-finger screen is not in the game yet; {finger} stays on the whole hand.");
+        PanelController.Instance.Open<NailPanel>();
+        Close();
     }
 
     /// <summary>The count of decorated fingers changed: the polish button shows once all five are.</summary>
