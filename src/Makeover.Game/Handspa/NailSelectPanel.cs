@@ -134,7 +134,9 @@ public sealed partial class NailSelectPanel : PanelBase
         var preview = nail.Node.GetComponent<FingernailsDrag>() ?? nail.Node.AddComponent(new FingernailsDrag());
         Previews[finger] = preview;
         preview.OnInit(finger);
-        Util.RegisterBtnOnClick(node.Require<Button>("Button"), () => OnFingerClick(finger));
+        var button = node.Require<Button>("Button");
+        Util.RegisterBtnOnClick(button, () => OnFingerClick(finger));
+        if (button.Node.GetComponent<NailDragCopy>() == null) button.Node.AddComponent(new NailDragCopy { _nailEnumType = finger, copyItem = nail.Node });
     }
 
     /// <summary>Every nail takes shape <paramref name="id"/>: its picture and its shadow.</summary>

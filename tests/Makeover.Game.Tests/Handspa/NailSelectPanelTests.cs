@@ -1,3 +1,5 @@
+using System.Numerics;
+using Makeover.Engine.Scene;
 using Makeover.Game.Core.Data;
 using Makeover.Game.Handspa;
 using Makeover.Game.Tests.Plot.Screens;
@@ -142,6 +144,62 @@ public sealed class NailSelectPanelTests
         panel.OpenLamp();
         Assert.Equal("05", panel.CountdownText!.Value);
         Assert.Equal(NailSelectPanel.CountdownBlue, panel.CountdownText.Color);
+    }
+
+    [Fact]
+    public void A_held_finger_drags_a_copy_of_its_designs_onto_another_finger()
+    {
+        using var game = new BootedGame();
+        SaveFinger(game, NailEnumType.MuZ, 201, 501);
+        var panel = game.OpenNailSelect();
+        var from = Centre(panel, NailEnumType.MuZ);
+        var to = Centre(panel, NailEnumType.XiaoZ);
+        var pointer = game.Host.Pointer;
+
+        Assert.Equal("Button", pointer.Raycast(from)?.Name);
+        pointer.SetState(from, primaryDown: true);
+        game.Step();
+        Assert.True(panel.Hand!.Require("MuZ/Button").GetComponent<NailDragCopy>()!.pressPending);
+        game.Advance(0.7);
+        Assert.Single(panel.CopyContent!.Children);
+        for (var i = 1; i <= 10; i++)
+        {
+            pointer.SetState(Vector2.Lerp(from, to, i / 10f), primaryDown: true);
+            game.Step();
+        }
+        pointer.SetState(to, primaryDown: false);
+        game.Step(2);
+
+        Assert.DoesNotContain(panel.CopyContent.Children, c => c.IsAlive);
+        Assert.Equal([201, 501], FingerSave.Read(game.Host, NailEnumType.XiaoZ)!.list_FingerDataItem.Select(d => d.id));
+        Assert.Equal(2, game.PreviewCount(NailEnumType.XiaoZ));
+        Assert.Equal(2, Hand.ComPleteFingerNail);
+        Assert.NotNull(NailSelectPanel.Instance); // the long press opened no finger
+    }
+
+    [Fact]
+    public void A_long_press_let_go_in_place_only_takes_the_copy_away()
+    {
+        using var game = new BootedGame();
+        SaveFinger(game, NailEnumType.MuZ, 201);
+        var panel = game.OpenNailSelect();
+        var at = Centre(panel, NailEnumType.MuZ);
+
+        game.Host.Pointer.SetState(at, primaryDown: true);
+        game.Step();
+        game.Advance(0.7);
+        game.Host.Pointer.SetState(at, primaryDown: false);
+        game.Step(2);
+
+        Assert.DoesNotContain(panel.CopyContent!.Children, c => c.IsAlive);
+        Assert.NotNull(NailSelectPanel.Instance);
+        Assert.Null(FingerSave.Read(game.Host, NailEnumType.ShiZ));
+    }
+
+    static Vector2 Centre(NailSelectPanel panel, NailEnumType finger)
+    {
+        var button = panel.Hand!.Require(finger + "/Button");
+        return button.LocalToWorldPoint(button.Rect.Center);
     }
 
     [Theory]
