@@ -195,6 +195,20 @@ public sealed class NailPanelTests
     }
 
     [Fact]
+    public void A_finger_whose_save_fails_is_not_marked_decorated()
+    {
+        using var game = new BootedGame();
+        var panel = OpenFinger(game, NailEnumType.WuMingZ);
+        Tap(game, 201);
+        // A file where the folder of the saved fingers should be: the save cannot be written.
+        File.WriteAllText(Path.Combine(game.DataRoot, "NailFingerDir"), "");
+
+        Assert.False(panel.Role!.Save(NailEnumType.WuMingZ));
+
+        Assert.False(Hand.Dic_NailCompleteState.GetValueOrDefault(NailEnumType.WuMingZ));
+    }
+
+    [Fact]
     public void A_saved_design_the_tables_no_longer_have_is_skipped_on_the_big_finger()
     {
         using var game = new BootedGame();
