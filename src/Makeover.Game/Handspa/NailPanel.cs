@@ -23,7 +23,8 @@ namespace Makeover.Game.Handspa;
 public sealed class NailPanel : PanelBase
 {
     /// <summary>Texts of the clear dialog and the OK button.</summary>
-    public const int TitleText = 10025, NoText = 10028, YesText = 10027, ClearText = 10209, OkText = 10048;
+    public const int TitleText = 10025, NoText = 10028, YesText = 10027, ClearText = 10209, OkText = 10048,
+        TipYesText = 10201, Tip1Text = 10205, Tip2Text = 10206;
 
     /// <summary>The photo screen's origin code of the single finger.</summary>
     public const int PhotoOrigin = 25;
@@ -35,7 +36,12 @@ public sealed class NailPanel : PanelBase
 
     public Node? UI, FingerPanel, Finger, categoryListParent, tabParent, DelectPanelBG;
     public Image? nailImage, shadowImage;
-    public Button? Backbtn, ScreenShootbtn, XieJiaShuiButton, OkButton;
+    public Button? Backbtn, ScreenShootbtn, XieJiaShuiButton, OkButton, TipButton;
+    public Node? TipPanel, TipBG, TipButtonEffect;
+    public bool tipEffectOn = true;
+    public float tipBlinkInterval = 5f;
+    public float tipTimer;
+    public bool tipEffectShown = true;
     public CanvasGroup? DelectGroup;
     public LayoutAsset? NailMenuItem, _NailItem, NailItemParent;
     public readonly Dictionary<NailBigType, bool> Dic_fiveClick = new();
@@ -85,6 +91,16 @@ public sealed class NailPanel : PanelBase
         texts.GetText(DelectPanelBG.Require<Text>("YesBtn/Text"), YesText, true);
         texts.GetText(DelectPanelBG.Require<Text>("Text"), ClearText, true);
         texts.GetText(OkButton!.Node.Require<Text>("Image/Text"), OkText, true);
+        texts.GetText(TipBG!.Require<Text>("YesButton/Text"), TipYesText, true);
+        texts.GetText(TipBG.Require<Text>("Title/Text"), TitleText, true);
+        texts.GetText(TipBG.Require<Text>("Hand/Tip1/Text"), Tip1Text, true);
+        texts.GetText(TipBG.Require<Text>("Hand/Tip2/Text"), Tip2Text, true);
+        Util.RegisterBtnOnClick(TipButton, OnTipButtonClick);
+        Util.RegisterBtnOnClick(TipBG.Require<Button>("YesButton"), CloseTipPanel);
+        Util.RegisterBtnOnClick(TipBG.Require<Button>("CloseButton"), CloseTipPanel);
+        Tools.BoundScale(TipButton!.Node, 1.2f, 0.1f, 2f);
+        tipEffectOn = Data.GetFirstNailPanelTipButton;
+        TipButtonEffect!.SetActive(tipEffectOn);
         Util.RegisterBtnOnClick(Backbtn, OnBackClick);
         Util.RegisterBtnOnClick(ScreenShootbtn, OnScreenShootClick);
         Util.RegisterBtnOnClick(DelectPanelBG.Require<Button>("NoBtn"), CloseDeletePanel);
@@ -110,6 +126,10 @@ public sealed class NailPanel : PanelBase
         var top = UI.Require("Top");
         Backbtn = top.Require<Button>("Backbtn");
         ScreenShootbtn = top.Require<Button>("ScreenShootbtn");
+        TipButton = top.Require<Button>("TipButton");
+        TipButtonEffect = TipButton.Node.Require("TipButtonEffect");
+        TipPanel = UI.Require("TipPanel");
+        TipBG = TipPanel.Require("BG");
         var bottom = UI.Require("BottomMenu");
         categoryListParent = bottom.Require("Vertical");
         tabParent = bottom.Require("BigBg/Scroll_Horizontal/ViewPort/Mask/Content");
@@ -218,13 +238,48 @@ public sealed class NailPanel : PanelBase
         if (may) AdsController.Instance.AdsInstance?.PlayInsertAds(null, true, nameof(Mediation_Insert.NailPanel));
     }
 
-    public void OnRemoverClick()
+    public void OnTipButtonClick()
     {
         Click();
-        var rect = DelectPanelBG!;
+        TipButtonEffect?.SetActive(false);
+        Data.GetFirstNailPanelTipButton = false;
+        tipEffectOn = false;
+        TipPanel!.SetActive(true);
+        PopIn(TipBG!);
+    }
+
+    public void CloseTipPanel()
+    {
+        Click();
+        TipPanel?.SetActive(false);
+    }
+
+    // The first-time mark of the tip button blinks every few seconds until the tip is read once.
+    protected override void Update()
+    {
+        if (!tipEffectOn || Host is not { } host) return;
+        if (host.Pointer.WasPressedThisFrame && !tipEffectShown) tipTimer = 0;
+        tipTimer += host.Time.DeltaTime;
+        if (tipTimer >= tipBlinkInterval)
+        {
+            tipTimer = 0;
+            tipEffectShown = !TipButtonEffect!.ActiveSelf;
+            TipButtonEffect.SetActive(tipEffectShown);
+        }
+        host.RequestFrameIn(tipBlinkInterval - tipTimer);
+    }
+
+    static void PopIn(Node rect)
+    {
         rect.RequireHost().Tweens.Kill(rect);
         rect.LocalScale = new Vector2(0.3f, 0.1f);
         rect.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void OnRemoverClick()
+    {
+        Click();
+        PopIn(DelectPanelBG!);
         Helper.SetActive(DelectGroup, true);
     }
 

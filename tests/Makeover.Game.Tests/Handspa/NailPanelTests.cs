@@ -249,6 +249,23 @@ public sealed class NailPanelTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_tip_window_opens_once_and_its_first_time_mark_stops_for_good()
+    {
+        using var game = new BootedGame();
+        var panel = OpenFinger(game, NailEnumType.MuZ);
+        Assert.True(panel.TipButtonEffect!.ActiveSelf);
+
+        panel.OnTipButtonClick();
+        Assert.True(panel.TipPanel!.ActiveSelf);
+        panel.CloseTipPanel();
+
+        Assert.False(panel.TipPanel.ActiveSelf);
+        Assert.False(Hand.GetFirstNailPanelTipButton);
+        game.Advance(6);
+        Assert.False(panel.TipButtonEffect.ActiveSelf);
+    }
+
     sealed class Vec2Near(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
