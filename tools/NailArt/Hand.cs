@@ -129,7 +129,8 @@ internal static class Hand
     }
 
     /// <summary>A freshly shaped, glossy nail of each shape, by shape id.</summary>
-    public static IEnumerable<(int Id, string Svg)> Shapes()
+    /// <summary>The outline of each nail shape in the nail texture's space, by shape ID.</summary>
+    public static IEnumerable<(int Id, string Path)> ShapePaths()
     {
         float l = BodyCx - BodyW / 2, r = BodyCx + BodyW / 2, bottom = BodyCy + BodyH / 2, side = BodyCy - 10;
         var tips = new Dictionary<int, string>
@@ -146,8 +147,14 @@ internal static class Hand
             [5] = $"M{N(l)},{N(side)} C{N(l + 2)},36 {N(BodyCx - 4)},10 {N(BodyCx)},0 C{N(BodyCx + 4)},10 {N(r - 2)},36 {N(r)},{N(side)}",
         };
         foreach (var (id, tip) in tips)
+            yield return (id, $"{tip} L{N(r)},{N(bottom - 18)} Q{N(r)},{N(bottom)} {N(BodyCx)},{N(bottom)} Q{N(l)},{N(bottom)} {N(l)},{N(bottom - 18)} Z");
+    }
+
+    public static IEnumerable<(int Id, string Svg)> Shapes()
+    {
+        float l = BodyCx - BodyW / 2, r = BodyCx + BodyW / 2, bottom = BodyCy + BodyH / 2, side = BodyCy - 10;
+        foreach (var (id, path) in ShapePaths())
         {
-            var path = $"{tip} L{N(r)},{N(bottom - 18)} Q{N(r)},{N(bottom)} {N(BodyCx)},{N(bottom)} Q{N(l)},{N(bottom)} {N(l)},{N(bottom - 18)} Z";
             var defs = LinearY("g", (0, "#FF9EC4"), (0.55f, "#F0679B"), (1, "#D94C82"));
             var body = $"<path d=\"{path}\" fill=\"url(#g)\" stroke=\"#B83A6C\" stroke-width=\"2.5\"/>\n"
                 + $"<path d=\"M{N(l + 9)},{N(bottom - 16)} L{N(l + 9)},{N(side - 4)}\" stroke=\"#FFFFFF\" stroke-width=\"6\" stroke-linecap=\"round\" opacity=\"0.6\"/>\n"
@@ -171,7 +178,7 @@ internal static class Hand
         return $"{{ \"name\": \"{name}\", \"pos\": [{F(nx)}, {F(ny)}], \"size\": [{F(NailW)}, {F(NailH)}], \"pivot\": [{F(BodyCx / NailW)}, {F(1 - BodyCy / NailH)}], \"rot\": {F(f.LayoutRotation)}, \"scale\": {F(f.Scale)}, \"components\": [{image}] }}";
     }
 
-    static (float X, float Y) FingerOrigin(Finger f)
+    public static (float X, float Y) FingerOrigin(Finger f)
     {
         var (x, y) = f.Nail;
         var (cx, cy) = (x - Width / 2, Height / 2 - y);

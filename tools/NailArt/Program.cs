@@ -28,6 +28,17 @@ foreach (var (name, svg) in UiArt.Common()) Text(Common + name + ".svg", svg);
 foreach (var (name, svg) in UiArt.Screen()) Text(Common + name + ".svg", svg);
 foreach (var (name, svg) in ToolArt.Icons()) Text("AssetBundles/thumb/handspaitem.bytes/" + name + ".svg", svg);
 foreach (var (name, svg) in ToolArt.Shadows()) Text("AssetBundles/thumb/handspaitemshadow.bytes/" + name + ".svg", svg);
+foreach (var (name, svg) in SelectArt.Pieces()) Text(Common + name + ".svg", svg);
+foreach (var (name, svg) in SelectArt.FingerPieces()) Text(Common + name + ".svg", svg);
+foreach (var (path, svg) in DesignArt.TabIcons()) Text(path + ".svg", svg);
+foreach (var (path, svg, readable) in DesignArt.Big())
+{
+    Text(path + ".svg", svg);
+    if (readable) files[path + ".png"] = Raster.ReadableCopy(svg);
+}
+foreach (var (path, svg) in DesignArt.Thumbs()) Text(path + ".svg", svg);
+Text("NailsSpa/Tables/deploy_nail.txt", DesignArt.Table());
+Text("NailsSpa/Item/NailSelectHand.json", SelectArt.HandLayout(Art + "hand", Common + "2", Common + "22", Common + "nailtip"));
 Text("NailsSpa/Item/Hand.json", Hand.CleanHandLayout(Art + "hand", Art + "Nails/", Common + "Arrow"));
 Text("NailsSpa/Item/NailShapeHand.json", Hand.ShapeHandLayout(Art + "hand", Common + "2"));
 

@@ -39,6 +39,8 @@ public static class GamePanels
         panels.Add<SetBgPanel>();
         panels.Add<OtherCardPanel>();
         panels.Add<VisitedCardsPanel>();
+        panels.Add<NailSelectPanel>();
+        panels.Add<NailPanel>();
 
         panels.AddDressUp<PlotStartPanel>();
         panels.AddDressUp<PlotSelectPanelNew>();

@@ -61,6 +61,10 @@ public static class Routes
             var global = DressUp_GameDataMgr.Instance.Dic_Global;
             return new System.Numerics.Vector2(GlobalValues.RequireFloat(global, "Minimumzoomfactor"), GlobalValues.RequireFloat(global, "Maximumzoomfactor"));
         };
+        handSpa.OpenNailSelection = () => PanelController.Instance.Open<NailSelectPanel>();
+        handSpa.OpenFreeDressUp = () => DressUp_PanelController.Instance.Open<PlotMainPanel>();
+        handSpa.OpenDesignUnlocked = (category, id, kind) => PanelController.Instance.Open<AdsCongratulaPanel>((int)category, id, kind);
+        plot.OpenManicure = () => HandPanel.OpenManicure(host);
 
         var challenge = ChallengeExits.Of(host);
         challenge.OpenHub = studio.OpenHub;
@@ -94,17 +98,11 @@ public static class Routes
         DailyRewardRoutes.Fill(host);
     }
 
-    // The photo studio and the card page return to the screen of their origin code. Screens that are
-    // not in the game yet (plot dress-up and result, hand spa, nail art, head spa) fall back to the hub.
+    // The photo studio and the card page return to the screen of their origin code; an origin they
+    // do not know leaves the caller's own fallback to act.
     static void FillAlbum(GameHost host, StudioExits studio)
     {
         var album = AlbumExits.Of(host);
-        bool Fallback(int origin)
-        {
-            host.Log.Info($"The screen of origin {origin} is not in the game yet; the hub stands in.");
-            studio.Hub();
-            return true;
-        }
         album.OpenStudioReturn = origin => origin switch
         {
             PhotoOrigins.Makeup => PanelController.Instance.Open<MainPanel>() != null,
@@ -114,7 +112,8 @@ public static class Routes
             PhotoOrigins.PlotResult => DressUp_PanelController.Instance.Open<PlotDressUpComplete>(0) != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
             PhotoOrigins.HeadSpa => PanelController.Instance.Open<HeadSpaPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice => Fallback(origin),
+            PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
+            PhotoOrigins.NailArt => PanelController.Instance.Open<NailPanel>() != null,
             _ => false,
         };
         album.OpenCardReturn = origin => origin switch
@@ -127,7 +126,8 @@ public static class Routes
             PhotoOrigins.PlotDressUp => DressUp_PanelController.Instance.Open<PlotMainPanel>() != null,
             PhotoOrigins.HandSpa => PanelController.Instance.Open<HandPanel>() != null,
             PhotoOrigins.HeadSpa => PanelController.Instance.Open<HeadSpaPanel>() != null,
-            PhotoOrigins.NailArt or PhotoOrigins.NailChoice => Fallback(origin),
+            PhotoOrigins.NailChoice => PanelController.Instance.Open<NailSelectPanel>() != null,
+            PhotoOrigins.NailArt => PanelController.Instance.Open<NailPanel>() != null,
             _ => false,
         };
         album.OpenHubLevels = () => studio.Hub(StudioExits.HubLevelsTab);

@@ -68,6 +68,15 @@ public sealed partial class HandPanel : PanelBase
         PanelController.Of(host).Open<HandPanel>();
     }
 
+    /// <summary>The manicure: a new hand that opens straight on the nail-shape choice.</summary>
+    public static void OpenManicure(GameHost host)
+    {
+        var data = HandSpaGameMgr.Of(host);
+        data.InitHandNail();
+        data.openHandPanelType = OpenHandPanelType.formSelectFingerback;
+        PanelController.Of(host).Open<HandPanel>();
+    }
+
     public override void OnInit()
     {
         cacheType = CacheType.RealTime;

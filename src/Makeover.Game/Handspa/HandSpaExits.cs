@@ -16,6 +16,12 @@ public sealed class HandSpaExits
     /// <summary>Opens the nail selection, where the whole hand is decorated.</summary>
     public Action? OpenNailSelection { get; set; }
 
+    /// <summary>Opens the free dress-up (the free outfit is prepared before).</summary>
+    public Action? OpenFreeDressUp { get; set; }
+
+    /// <summary>Opens the window that celebrates a design unlocked by a video (its category, ID and kind).</summary>
+    public Action<NailBigType, int, int>? OpenDesignUnlocked { get; set; }
+
     /// <summary>Opens the photo screen with the capturing screen's origin code.</summary>
     public Action<int>? OpenPhotoScreen { get; set; }
 
@@ -51,6 +57,18 @@ public sealed class HandSpaExits
             return true;
         }
         _host.Log.Info("The nail selection is not built yet; the hub stands in.");
+        return Hub();
+    }
+
+    /// <summary>The free dress-up; until it has a route, the hub stands in. True when a screen took the player.</summary>
+    public bool FreeDressUp()
+    {
+        if (OpenFreeDressUp != null)
+        {
+            OpenFreeDressUp();
+            return true;
+        }
+        _host.Log.Info("The nail art has no route to the dress-up; the hub stands in.");
         return Hub();
     }
 

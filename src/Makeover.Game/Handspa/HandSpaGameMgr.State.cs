@@ -26,6 +26,9 @@ public sealed partial class HandSpaGameMgr
     public readonly Dictionary<KouziType, HandSpaItemOperation> Dic_Finger = new();
     public readonly Dictionary<NailEnumType, NailTipArrow> Dic_TipArrow = new();
 
+    /// <summary>The nail selection's circle hints, by finger.</summary>
+    public readonly Dictionary<NailEnumType, NailCicleTip> Dic_NailCicleTip = new();
+
     /// <summary>Cream spots still empty.</summary>
     public int KouziCount = CreamSpotCount;
 
@@ -82,14 +85,14 @@ public sealed partial class HandSpaGameMgr
         }
     }
 
-    /// <summary>Fingers the nail art has finished; every change is broadcast.</summary>
+    /// <summary>Fingers the nail art has finished, never below zero; every change is broadcast.</summary>
     public int ComPleteFingerNail
     {
         get => _comPleteFingerNail;
         set
         {
-            _comPleteFingerNail = value;
-            EventCenter.Broadcast(EventType.ComPleteFingerNail, value);
+            _comPleteFingerNail = Math.Max(0, value);
+            EventCenter.Broadcast(EventType.ComPleteFingerNail, _comPleteFingerNail);
         }
     }
 
@@ -161,10 +164,18 @@ public sealed partial class HandSpaGameMgr
     }
 
     /// <summary>Forgets the nail art's item state.</summary>
-    public void NailClear() => CurrentOpenGroup = NailBigType.purecolor;
+    public void NailClear()
+    {
+        ClearNailRegistries();
+        CurrentOpenGroup = NailBigType.purecolor;
+    }
 
     /// <summary>Forgets the nail selection's per-finger hints and count.</summary>
-    public void NailSelectPanelClear() => ComPleteFingerNail = 0;
+    public void NailSelectPanelClear()
+    {
+        Dic_NailCicleTip.Clear();
+        ComPleteFingerNail = 0;
+    }
 
     /// <summary>Everything back to a new hand: no step done, no design on any finger, the default shape.</summary>
     public void InitHandNail()

@@ -108,7 +108,7 @@ public class HubTests
     }
 
     [Fact]
-    public void The_free_entries_are_open_and_those_whose_games_are_not_built_say_they_are_on_the_way()
+    public void The_free_entries_are_open()
     {
         using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
@@ -118,9 +118,7 @@ public class HubTests
             var entry = Free + "Content/" + slot + "/FreedomItemA/";
             Assert.False(w.Node(entry + "bg/Lock").RequireComponent<Image>().Enabled, slot);
             Assert.False(w.Node(entry + "bg").RequireComponent<Image>().HasCustomMaterial, slot);
-            if (slot is "Manicure" or "HairSpa") w.Click(entry + "bg"); // the others are built: they launch
         }
-        Assert.True(w.ActiveToasts >= 1);
         Assert.NotNull(w.Get<PlotSelectPanelNew>());
         Assert.Empty(w.Errors);
     }

@@ -303,16 +303,12 @@ public class PlotRoadTests
     }
 
     [Fact]
-    public void The_free_cards_start_their_games_through_their_routes_and_say_when_a_game_is_not_built()
+    public void The_free_cards_start_their_games_through_their_routes()
     {
         using var w = PlotScreenSteps.Boot();
         var hub = w.OpenHub();
         w.Advance(1);
         w.Data.PlotLevel = 4;
-        hub.OnManicureClicked();
-        Assert.True(w.ActiveToasts >= 1);
-        Assert.Equal(4, w.Data.PlotLevel);
-        Assert.NotNull(w.Get<PlotSelectPanelNew>());
 
         hub.OnHandSpaClicked();
         w.Step(2);
