@@ -99,8 +99,6 @@ public sealed class GameWindow : IDisposable
         Rl.PollInputEvents();
     }
 
-    /// <summary>Real seconds the last frame took.</summary>
-    public float FrameSeconds => Rl.GetFrameTime();
 
     public void Dispose()
     {

@@ -20,6 +20,12 @@ public sealed class GameTime
     /// </summary>
     public float SkippedSeconds { get; private set; }
 
+    /// <summary>Scaled seconds since the last frame, the skipped ones included: what a timer counted in an update adds.</summary>
+    public float ElapsedScaled => DeltaTime + SkippedSeconds * TimeScale;
+
+    /// <summary>Real seconds until <paramref name="scaledSeconds"/> of scaled time have passed (never, while time stands still).</summary>
+    public double RealSecondsFor(double scaledSeconds) => TimeScale > 0 ? scaledSeconds / TimeScale : double.PositiveInfinity;
+
     double _pendingSkip;
 
     /// <summary>Lets <paramref name="seconds"/> pass before the next frame without stepping through them.</summary>

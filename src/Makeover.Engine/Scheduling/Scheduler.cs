@@ -53,16 +53,15 @@ public sealed class Scheduler
     {
         everyFrame = false;
         var due = double.PositiveInfinity;
-        var scale = _time.TimeScale;
         foreach (var r in _routines)
         {
             if (!r.IsRunning) continue;
             if (r.Until != null || r.AtEndOfFrame || double.IsNegativeInfinity(r.ResumeAt)) { everyFrame = true; dueInSeconds = 0; return; }
-            var left = r.ResumeRealtime ? r.ResumeAt - _time.UnscaledTime : ScaledToReal(r.ResumeAt - _time.Time, scale);
+            var left = r.ResumeRealtime ? r.ResumeAt - _time.UnscaledTime : _time.RealSecondsFor(r.ResumeAt - _time.Time);
             due = Math.Min(due, left);
         }
         foreach (var c in _calls)
-            if (!c.Cancelled) due = Math.Min(due, ScaledToReal(c.Due - _time.Time, scale));
+            if (!c.Cancelled) due = Math.Min(due, _time.RealSecondsFor(c.Due - _time.Time));
         dueInSeconds = Math.Max(0, due);
     }
 
@@ -78,8 +77,6 @@ public sealed class Scheduler
         return null;
     }
 
-    static double ScaledToReal(double scaledSeconds, float timeScale) =>
-        timeScale > 0 ? scaledSeconds / timeScale : double.PositiveInfinity;
 
     /// <summary>The frame's routine pass: resumes every routine whose wait is over.</summary>
     internal void RunRoutines()

@@ -43,13 +43,13 @@ public sealed partial class TweenRunner
     {
         moving = false;
         var due = double.PositiveInfinity;
-        var scale = Host.Time.TimeScale;
+        var time = Host.Time;
         foreach (var t in _tweens)
         {
             if (t.Parent != null || !t.IsPlaying) continue;
             if (t.MovesPicture) { moving = true; dueInSeconds = 0; return; }
             var left = t.SecondsToNextStep();
-            due = Math.Min(due, t.Unscaled ? left : scale > 0 ? left / scale : double.PositiveInfinity);
+            due = Math.Min(due, t.Unscaled ? left : time.RealSecondsFor(left));
         }
         dueInSeconds = due;
     }

@@ -6,7 +6,7 @@ public sealed partial class GameManager
     {
         CheckStartUpStopped();
         // A still screen is not stepped: the seconds it skipped count for the timers all the same.
-        AdvanceTimers(Time.DeltaTime + Time.SkippedSeconds * Time.TimeScale);
+        AdvanceTimers(Time.ElapsedScaled);
     }
 
     /// <summary>Ticks the game manager's parts (the per-frame timers), in the order they were given.</summary>

@@ -184,11 +184,11 @@ public sealed class MakeUpItem : Component, IBeginDragHandler, IDragHandler, IEn
         if (host.Pointer.IsPrimaryDown) time = 0;
         var open = MakeupData.Instance.currentOpenGroup;
         if (open is not (BigEquipType.Lips or BigEquipType.Eyeline or BigEquipType.Eyeshadow) || open != dressObject.BigEquipTypeID) return;
-        time += host.Time.DeltaTime + host.Time.SkippedSeconds * host.Time.TimeScale;
+        time += host.Time.ElapsedScaled;
         if (time < timer)
         {
             // The hint is due on a still screen too.
-            host.RequestFrameIn((timer - time) / Math.Max(host.Time.TimeScale, 1e-3f));
+            host.RequestFrameIn((float)host.Time.RealSecondsFor(timer - time));
             return;
         }
         if (CurrentMask is { isEndEraser: false } mask && mask.colorA < HintPixelThreshold && RubSettings.For(open) is { } settings) ShowHint(settings);

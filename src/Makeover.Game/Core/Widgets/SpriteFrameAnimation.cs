@@ -89,7 +89,7 @@ public abstract class SpriteFrameAnimation : Component, IRemapClonedReferences
         // The frames change on their own clock: the host wakes a still screen for the next one.
         if (Now <= mUpdate)
         {
-            Host?.RequestFrameIn((mUpdate - Now) / (ignoreTimeScale || Time.TimeScale <= 0 ? 1 : Time.TimeScale));
+            Host?.RequestFrameIn(ignoreTimeScale ? mUpdate - Now : (float)Time.RealSecondsFor(mUpdate - Now));
             return;
         }
         var next = frameIndex + Step;
