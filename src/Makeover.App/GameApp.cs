@@ -54,29 +54,31 @@ public static class GameApp
         var resources = new FileResourceStore(contentRoot);
         var saves = new SaveStorage(dataDir, log);
         var keyValues = new KeyValueStore(saves, log);
+        BootAhead? boot = null;
         try
         {
-            using var window = GameWindow.Open(new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight }, log);
-            var audio = RaylibAudioDevice.Open(resources, log);
-            try
+            // What needs no window is done on workers while the GL driver opens it: the fonts, the
+            // rasteriser's and the tables' code, and the game's start scene with its sound.
+            var headStart = HeadStart.Begin(contentRoot, log);
+            _ = Task.Run(StartUpSteps.WarmUp);
+            var services = new HostServices(log, clock, resources, new DesktopPlatform(log))
             {
-                var services = new HostServices(log, clock, resources, new DesktopPlatform(log))
-                {
-                    DataRoot = dataDir,
-                    KeyValues = keyValues,
-                    Saves = saves,
-                    Audio = audio,
-                };
-                var host = new GameHost(services, window.Width, window.Height);
-                keyValues.AttachTo(host);
-                using var backend = new RaylibBackend(host, contentRoot);
+                DataRoot = dataDir,
+                KeyValues = keyValues,
+                Saves = saves,
+            };
+            boot = BootAhead.Begin(services, keyValues, headStart, options, resources);
+            using var window = GameWindow.Open(new WindowSettings { Width = options.WindowWidth, Height = options.WindowHeight }, log);
+            var (_, host, game, bootError) = boot.Join();
+            host.Resize(window.Width, window.Height);
+            bool ok;
+            using (var backend = new RaylibBackend(host, contentRoot, headStart: headStart))
+            {
                 ResourceJanitor.Of(host).Unloading += backend.ReleaseUnused;
-                bool ok;
-                GameManager game;
                 try
                 {
-                    game = GameBoot.Start(host, new GameBootOptions { GameType = options.GameType, OpenPanel = options.OpenPanel, DailyReward = true });
-                    ok = Loop(window, host, backend, options, game, timings);
+                    bootError?.Throw();
+                    ok = Loop(window, host, backend, options, game!, timings);
                 }
                 finally
                 {
@@ -88,10 +90,9 @@ public static class GameApp
                 }
                 // Everything is saved: the window's GL context takes the textures with it.
                 backend.CloseForExit();
-                // A failed start-up was shown in the window and logged; the exit code tells a script.
-                return ok && game.StartUpFailure == null ? 0 : ExitFailure;
             }
-            finally { (audio as IDisposable)?.Dispose(); }
+            // A failed start-up was shown in the window and logged; the exit code tells a script.
+            return ok && game!.StartUpFailure == null ? 0 : ExitFailure;
         }
         catch (WindowUnavailableException e)
         {
@@ -107,6 +108,7 @@ public static class GameApp
         {
             // Whatever happened, what the player changed is written.
             keyValues.Flush();
+            boot?.CloseSound();
         }
     }
 

@@ -30,16 +30,22 @@ public sealed class RaylibBackend : IDisposable
     /// <summary>
     /// Connects <paramref name="host"/> to the window. Fonts are loaded with the characters of
     /// <paramref name="contentRoot"/>'s texts unless a loaded <paramref name="fonts"/> is shared in
-    /// (it then stays its owner's to dispose).
+    /// (it then stays its owner's to dispose). A <paramref name="headStart"/> begun before the window
+    /// opened brings the fonts and the rasteriser's warm-up along.
     /// </summary>
-    public RaylibBackend(GameHost host, string? contentRoot, int? rasterWorkers = null, FontLibrary? fonts = null)
+    public RaylibBackend(GameHost host, string? contentRoot, int? rasterWorkers = null, FontLibrary? fonts = null, HeadStart? headStart = null)
     {
         Host = host;
-        // The first SVG costs a few hundred milliseconds of loading and compiling code; that happens
-        // while the fonts load, not while the first frame waits for its art.
-        _ = Task.Run(SvgRasterizer.WarmUp);
         _ownsFonts = fonts == null;
-        Fonts = fonts ?? FontLibrary.Load(contentRoot, host.Log);
+        if (fonts == null && headStart?.TakeFonts() is { } early) fonts = early;
+        else
+        {
+            // The first SVG costs a few hundred milliseconds of loading and compiling code; that
+            // happens while the fonts load, not while the first frame waits for its art.
+            if (headStart == null) _ = Task.Run(SvgRasterizer.WarmUp);
+            fonts ??= FontLibrary.Load(contentRoot, host.Log);
+        }
+        Fonts = fonts;
         Fonts.PrepareFirstSizes();
         host.TextMeasurer = Fonts;
         Textures = new TextureCache(host.Resources, host.Log, rasterWorkers, Fonts.Atlas);

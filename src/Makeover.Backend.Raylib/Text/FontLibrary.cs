@@ -27,7 +27,21 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public FontFace Face(bool bold) => bold ? Bold : Regular;
 
     /// <summary>Loads the system fonts with the content's characters; raylib's built-in font when none is found.</summary>
-    public static FontLibrary Load(string? contentRoot, ILog log)
+    public static FontLibrary Load(string? contentRoot, ILog log) => Load(contentRoot, log, builtInFallback: true)!;
+
+    /// <summary>
+    /// <see cref="Load"/> without a window: the TrueType faces with their first sizes already
+    /// rasterising (<see cref="PrepareFirstSizes"/>), or null when no TrueType font is installed (the
+    /// built-in fallback is a texture, so it waits for the window). Safe on any thread.
+    /// </summary>
+    public static FontLibrary? LoadAhead(string? contentRoot, ILog log)
+    {
+        var fonts = Load(contentRoot, log, builtInFallback: false);
+        fonts?.PrepareFirstSizes();
+        return fonts;
+    }
+
+    static FontLibrary? Load(string? contentRoot, ILog log, bool builtInFallback)
     {
         var codepoints = CharacterSet.Collect(contentRoot);
         var atlas = new ArtAtlas();
@@ -36,6 +50,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         if (regularFile != null) regular = FontFace.LoadTrueType(regularFile, codepoints, log, atlas: atlas);
         if (regular == null)
         {
+            if (!builtInFallback) return null;
             log.Warn("No TrueType font found (install fonts-dejavu-core); using the built-in font.");
             var builtIn = FontFace.BuiltIn();
             return new FontLibrary(builtIn, builtIn, atlas);
@@ -48,13 +63,13 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     }
 
     /// <summary>
-    /// Starts rasterising the sizes the first screens draw (the loading view's large title and the
-    /// body text) on worker threads, so the first frame only uploads them.
+    /// Starts rasterising the sizes the first screens draw (the loading view's large bold title, its
+    /// caption and the title screen's text) on worker threads, so the first frame only uploads them.
     /// </summary>
     public void PrepareFirstSizes()
     {
-        Regular.Prepare([96, 48]);
-        if (!ReferenceEquals(Bold, Regular)) Bold.Prepare([48]);
+        Regular.Prepare([48]);
+        Bold.Prepare([96, 48]);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)

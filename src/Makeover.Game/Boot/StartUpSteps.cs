@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Makeover.Game.Album;
 using Makeover.Game.Core;
 using Makeover.Game.Core.Assets;
@@ -24,6 +25,21 @@ public static class StartUpSteps
 {
     /// <summary>Loading-bar amounts of the start-up steps, in order.</summary>
     public static IReadOnlyList<float> LoadingSteps { get; } = [0.1f, 0.3f, 0.5f, 0.7f, 0.8f, 1.0f];
+
+    /// <summary>
+    /// Work that needs neither a host nor the window, for a worker thread while the window opens: the
+    /// reading code of the tables' row types, built once for the whole process.
+    /// </summary>
+    public static void WarmUp()
+    {
+        JsonSerializerContext[] contexts =
+        [
+            CoreTableJson.Default, MakeupTableJson.Default, AlbumTableJson.Default, FacespaTableJson.Default,
+            PlotTableJson.Default, HandspaTableJson.Default, HeadspaTableJson.Default,
+            Makeover.Game.Challenge.ChallengeTableJson.Default, Makeover.Game.Challenge.DailyRewardTableJson.Default,
+        ];
+        foreach (var context in contexts) TableText.WarmUp(context);
+    }
 
     public static StartUpPlan Plan(GameManager.GameType gameType)
     {

@@ -58,6 +58,25 @@ internal static class TableText
     }
 
     /// <summary>
+    /// Builds the reading code of every row type of <paramref name="context"/> (their metadata and
+    /// converters, which take far longer the first time than a table's rows) by reading an empty
+    /// object with each. Safe on any thread: start-up calls it on a worker before the tables load.
+    /// </summary>
+    internal static void WarmUp(JsonSerializerContext context)
+    {
+        foreach (var property in context.GetType().GetProperties())
+        {
+            if (!typeof(JsonTypeInfo).IsAssignableFrom(property.PropertyType)) continue;
+            try
+            {
+                if (property.GetValue(context) is JsonTypeInfo { Kind: JsonTypeInfoKind.Object } rows)
+                    JsonSerializer.Deserialize("{}"u8, rows);
+            }
+            catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException or System.Reflection.TargetInvocationException) { }
+        }
+    }
+
+    /// <summary>
     /// Every table context reads the same way: members match public fields by exact name, and anything of
     /// the wrong kind (a number for a bool, text for an int, a number in quotes) is an error rather than a
     /// silent conversion; no comments, no trailing commas. A context declared with other options would read
