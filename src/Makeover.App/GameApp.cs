@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Makeover.Backend.Raylib;
 using Makeover.Backend.Raylib.Audio;
 using Makeover.Backend.Raylib.Window;
@@ -123,7 +124,7 @@ public static class GameApp
     static bool Loop(GameWindow window, GameHost host, RaylibBackend backend, AppOptions options, GameManager game, RunTimings? timings)
     {
         using var stats = options.StatsEvery > 0 ? new FrameStats(options.StatsEvery, Console.Out) : null;
-        var tour = options.TourMinutes > 0 ? ScreenTour.Start(game, host, options.TourMinutes, Console.Out) : null;
+        var tour = options.TourMinutes > 0 ? ScreenTour.Start(game, host, options.TourMinutes, Console.Out, backend.Textures.TextureBytes) : null;
         // A scripted run goes on without focus, as nobody is there to give it.
         var scripted = options.Frames > 0 || tour != null;
         var pacer = new FramePacer();
@@ -192,7 +193,12 @@ public static class GameApp
             var work = stepSeconds + (step || last ? backend.Renderer.BuildSeconds : 0) + (drawn ? backend.Renderer.SubmitSeconds : 0);
             tour?.RecordFrame(work);
             if (stats?.Record(work, backend.Renderer.DrawCallCount, backend.Renderer.QuadCount, drawn) == true)
+            {
                 Console.Out.WriteLine($"demand {host.DescribeDemand()}");
+                var textures = backend.Textures;
+                Console.Out.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"textures loaded {textures.LoadedCount} pages {textures.AtlasPageCount} mb {textures.TextureBytes() / (1024.0 * 1024.0):0.0}"));
+            }
             if (last)
             {
                 saved = true;

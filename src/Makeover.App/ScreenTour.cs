@@ -30,9 +30,11 @@ public sealed class ScreenTour
     readonly GameHost _host;
     readonly TimeSpan _length;
     readonly TextWriter _output;
+    readonly Func<long> _textureBytes;
 
-    ScreenTour(GameManager game, GameHost host, TimeSpan length, TextWriter output)
+    ScreenTour(GameManager game, GameHost host, TimeSpan length, TextWriter output, Func<long> textureBytes)
     {
+        _textureBytes = textureBytes;
         _game = game;
         _host = host;
         _length = length;
@@ -48,9 +50,10 @@ public sealed class ScreenTour
     public void RecordFrame(double workSeconds) => _maxWork = Math.Max(_maxWork, workSeconds * 1000);
 
     /// <summary>Starts a tour of <paramref name="minutes"/> once the game's start-up has finished.</summary>
-    public static ScreenTour Start(GameManager game, GameHost host, double minutes, TextWriter output)
+    /// <paramref name="textureBytes"/> tells what the textures take, printed with each visit.
+    public static ScreenTour Start(GameManager game, GameHost host, double minutes, TextWriter output, Func<long> textureBytes)
     {
-        var tour = new ScreenTour(game, host, TimeSpan.FromMinutes(minutes), output);
+        var tour = new ScreenTour(game, host, TimeSpan.FromMinutes(minutes), output, textureBytes);
         game.StartRoutine(tour.Run());
         return tour;
     }
@@ -72,7 +75,7 @@ public sealed class ScreenTour
                 var rss = self.WorkingSet64 / (1024.0 * 1024.0);
                 var managed = GC.GetTotalMemory(false) / (1024.0 * 1024.0);
                 _output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"tour round {round} screen {screen} seconds {clock.Elapsed.TotalSeconds:0} rss-mb {rss:0.0} managed-mb {managed:0.0} max-work-ms {_maxWork:0.0}"));
+                    $"tour round {round} screen {screen} seconds {clock.Elapsed.TotalSeconds:0} rss-mb {rss:0.0} managed-mb {managed:0.0} gc-committed-mb {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):0.0} texture-mb {_textureBytes() / (1024.0 * 1024.0):0.0} max-work-ms {_maxWork:0.0}"));
             }
             if (clock.Elapsed >= _length)
             {

@@ -31,7 +31,7 @@ public sealed class RaylibBackend : IDisposable
     /// Connects <paramref name="host"/> to the window. Fonts are loaded with the characters of
     /// <paramref name="contentRoot"/>'s texts unless a loaded <paramref name="fonts"/> is shared in
     /// (it then stays its owner's to dispose). A <paramref name="headStart"/> begun before the window
-    /// opened brings the fonts and the rasteriser's warm-up along.
+    /// opened brings the fonts, the rasteriser's warm-up and the raster threads along.
     /// </summary>
     public RaylibBackend(GameHost host, string? contentRoot, int? rasterWorkers = null, FontLibrary? fonts = null, HeadStart? headStart = null)
     {
@@ -48,12 +48,15 @@ public sealed class RaylibBackend : IDisposable
         Fonts = fonts;
         Fonts.PrepareFirstSizes();
         host.TextMeasurer = Fonts;
-        Textures = new TextureCache(host.Resources, host.Log, rasterWorkers, Fonts.Atlas);
+        Textures = new TextureCache(host.Resources, host.Log, rasterWorkers, Fonts.Atlas, rasterWorkers == null ? headStart?.TakeRasterQueue() : null);
         Renderer = new SceneRenderer(host, Textures, Fonts);
         _input = new RaylibInput(host);
         _capture = new RaylibCapture(host, Renderer, Textures);
         host.CaptureSource = _capture;
         host.NodeDestroyed += Textures.OnNodeDestroyed;
+        // The art of a scene built before the window opened rasterises while the first step runs
+        // and the fonts upload, instead of after the first frame's walk.
+        Renderer.RequestArt(host.ScreenWidth, host.ScreenHeight);
     }
 
     public GameHost Host { get; }

@@ -56,6 +56,7 @@ public sealed partial class SceneRenderer
         }
         else _textures.Unbind(node, TextureCache.MaskSlot);
 
+        if (_requestOnly) return;
         _tex = tex;
         _color = color;
         _masked = shading == Shading.Mask;

@@ -19,6 +19,7 @@ public sealed partial class SceneRenderer
 
     void DrawText(UiText text, Node node, float alpha)
     {
+        if (_requestOnly) return;
         var layout = text.GetLayout();
         if (layout.Lines.Count == 0 || layout.FontSize <= 0) return;
         var color = Color32.Premultiplied(text.DrawColor, alpha);

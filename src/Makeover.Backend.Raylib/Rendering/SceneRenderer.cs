@@ -92,6 +92,17 @@ public sealed partial class SceneRenderer : IDisposable
         BuildSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
+    /// <summary>
+    /// Walks the scene as <see cref="Build"/> does but only asks for the art it shows, which then
+    /// rasterises on the workers while the caller goes on; nothing is drawn and no font is uploaded.
+    /// </summary>
+    public void RequestArt(int width, int height)
+    {
+        _requestOnly = true;
+        try { Build(width, height); }
+        finally { _requestOnly = false; }
+    }
+
     /// <summary>Draws the frame last built into the current target.</summary>
     public void Submit()
     {
@@ -101,6 +112,8 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     static bool IsWorldRoot(Node n) => n.GetComponent<WorldCamera>() != null;
+
+    bool _requestOnly;
 
     void DrawNode(Node node, float alpha)
     {

@@ -10,7 +10,7 @@ namespace Makeover.Backend.Raylib.Text;
 public sealed class FontFace : IDisposable
 {
     /// <summary>Atlas sizes in raylib's units (pixels from ascent to descent).</summary>
-    public static readonly int[] DefaultSizes = [24, 48, 96];
+    public static readonly int[] DefaultSizes = [24, 48, 64, 96];
 
     /// <summary>Above this many glyphs the largest atlas would be too big for the GPU; it is skipped.</summary>
     const int LargeAtlasGlyphLimit = 1500;

@@ -69,7 +69,7 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     public void PrepareFirstSizes()
     {
         Regular.Prepare([48]);
-        Bold.Prepare([96, 48]);
+        Bold.Prepare([64, 48]);
     }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)

@@ -31,14 +31,15 @@ public sealed partial class TextureCache : IDisposable
     /// <param name="log">Where problems with art are told.</param>
     /// <param name="workers">Raster threads (default: one per core, within limits).</param>
     /// <param name="atlas">The shared pages small art is packed into (the fonts' pages, so text and art batch together); a cache of its own when null.</param>
-    internal TextureCache(IResourceStore resources, ILog log, int? workers, ArtAtlas? atlas)
+    /// <param name="queue">Raster threads already started (their count then stands for <paramref name="workers"/>); the cache owns them.</param>
+    internal TextureCache(IResourceStore resources, ILog log, int? workers, ArtAtlas? atlas, RasterWorkQueue? queue = null)
     {
         _ownsAtlas = atlas == null;
         _atlas = atlas ?? new ArtAtlas();
         _resources = resources;
         _log = log;
         _svg = new SvgRasterizer(resources, log);
-        _queue = new RasterWorkQueue(workers);
+        _queue = queue ?? new RasterWorkQueue(workers);
     }
 
     /// <summary>How long a texture nothing draws stays loaded.</summary>
@@ -164,6 +165,28 @@ public sealed partial class TextureCache : IDisposable
                 _runtime.Remove(rt.Buffer);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Memory the textures take on the GPU (system memory under a software driver), in bytes: every
+    /// shared page whole, and each texture of its own with its mipmaps. For measuring only: it walks
+    /// every entry.
+    /// </summary>
+    public long TextureBytes()
+    {
+        long bytes = (long)_atlas.PageCount * ArtAtlas.PageSize * ArtAtlas.PageSize * 4;
+        foreach (var r in _runtime.Values) bytes += OwnBytes(r);
+        foreach (var f in _families.Values)
+            foreach (var s in f.Sizes) bytes += OwnBytes(s);
+        return bytes;
+    }
+
+    static long OwnBytes(CachedTexture t)
+    {
+        if (!t.IsReady || t is ArtTexture { Slot: not null }) return 0;
+        var texels = (long)t.Texture.Width * t.Texture.Height;
+        // A full mip chain adds a third.
+        return (t.Texture.Mipmaps > 1 ? texels * 4 / 3 : texels) * 4;
     }
 
     int CountLoaded()

@@ -27,4 +27,31 @@ public sealed class FirstFrameTests
                 $"frame 1 is ({pixels[centre]}, {pixels[centre + 1]}, {pixels[centre + 2]}) in the middle, not the art's red");
         });
     }
+
+    [DisplayFact]
+    public void Asking_for_a_scenes_art_ahead_queues_it_and_draws_nothing()
+    {
+        DisplayNeed.Require();
+        WindowSession.Shared.Run(() =>
+        {
+            using var s = new SceneHarness(files: new Dictionary<string, string> { ["Art/red.svg"] = Svgs.RedSquare });
+            s.AddImage("Background", 0, 0, 200, 200, Color.White, "Art/red");
+            var caption = s.AddNode("Caption", 10, 10, 180, 40).AddComponent<Makeover.Engine.UI.Text>();
+            caption.Value = "Loading";
+            caption.FontSize = 20;
+            caption.Color = Color.White;
+            s.Headless.Step();
+
+            s.Backend.Renderer.RequestArt(200, 200);
+            s.Backend.Renderer.Submit();
+
+            Assert.Equal(0, s.Backend.Renderer.QuadCount);
+            s.Backend.Textures.FinishPending(TimeSpan.FromSeconds(10));
+            Assert.Equal(1, s.Backend.Textures.LoadedCount);
+            // The walk that follows draws the picture at once, the text with it.
+            s.Backend.Renderer.Build(200, 200);
+            s.Backend.Renderer.Submit();
+            Assert.True(s.Backend.Renderer.QuadCount >= 2, $"{s.Backend.Renderer.QuadCount} quads");
+        });
+    }
 }
