@@ -9,7 +9,8 @@ namespace Makeover.Probes;
 public static class FrameProbe
 {
     public static readonly string[] DefaultScreens =
-        ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_heads", "plot_hub_list", "plot_dialogue"];
+        ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_heads", "plot_hub_list", "plot_dialogue",
+            "plot_dressup", "plot_result_pass", "CommunityPanel", "PersonalLetterPanel", "HandPanel"];
 
     const int Spans = 3;
 
