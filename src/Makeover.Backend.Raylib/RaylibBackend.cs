@@ -127,8 +127,12 @@ public sealed class RaylibBackend : IDisposable
 
     void BuildScene() => Renderer.Build(Host.ScreenWidth, Host.ScreenHeight);
 
-    /// <summary>Releases the textures no live node draws (a screen was torn down).</summary>
-    public void ReleaseUnused() => Textures.ReleaseUnused();
+    /// <summary>Releases the textures no live node draws (a screen was torn down) and gives the memory they held back to the system.</summary>
+    public void ReleaseUnused()
+    {
+        Textures.ReleaseUnused();
+        NativeHeap.Trim();
+    }
 
     unsafe bool SaveScreenshot(string path)
     {
