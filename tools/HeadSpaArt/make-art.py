@@ -3,8 +3,13 @@
 
 Variants (the three recipes' mixtures, bowls and smears, the tool shadows) come from one template and
 a palette each. Run from the repository root: python3 tools/HeadSpaArt/make-art.py
+`--check` writes nothing and tells which committed files differ from what this script writes.
 """
 import os
+import sys
+
+CHECK = "--check" in sys.argv[1:]
+STALE = []
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content")
 THUMB = os.path.join(ROOT, "AssetBundles", "thumb")
@@ -12,10 +17,21 @@ ITEM = os.path.join(ROOT, "AssetBundles", "item")
 
 
 def write(folder, name, w, h, body, view=None):
-    os.makedirs(folder, exist_ok=True)
     vb = view or f"0 0 {w} {h}"
-    with open(os.path.join(folder, name + ".svg"), "w", encoding="utf-8", newline="\n") as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="{vb}">\n{body.strip()}\n</svg>\n')
+    text = f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="{vb}">\n{body.strip()}\n</svg>\n'
+    path = os.path.join(folder, name + ".svg")
+    if CHECK:
+        try:
+            with open(path, encoding="utf-8", newline="") as f:
+                same = f.read() == text
+        except OSError:
+            same = False
+        if not same:
+            STALE.append(os.path.relpath(path, ROOT))
+        return
+    os.makedirs(folder, exist_ok=True)
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
+        f.write(text)
 
 
 def lin(id_, x1, y1, x2, y2, stops):
@@ -305,4 +321,10 @@ panel = f"""<defs>{lin('p', 0, 0, 0, 1000, [(0, '#FFF6FA'), (1, '#FCE3EE')])}</d
 <rect x="40" y="36" width="600" height="110" rx="34" fill="#FFE0EC"/>
 <rect x="40" y="170" width="600" height="170" rx="30" fill="#FFFFFF" opacity="0.8"/>"""
 write(DIY, "panel", 680, 1000, panel)
-print("head spa art written")
+if CHECK:
+    if STALE:
+        print("head spa art out of date (run python3 tools/HeadSpaArt/make-art.py):\n  " + "\n  ".join(STALE), file=sys.stderr)
+        sys.exit(1)
+    print("head spa art: up to date")
+else:
+    print("head spa art written")
