@@ -108,8 +108,10 @@ public static class GameApp
         finally
         {
             // Whatever happened, what the player changed is written.
-            keyValues.Flush();
+            // The worker may still be booting (the window failed): it is waited for before the
+            // settings it may touch are written.
             boot?.CloseSound();
+            keyValues.Flush();
         }
     }
 

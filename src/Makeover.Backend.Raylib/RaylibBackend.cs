@@ -131,7 +131,7 @@ public sealed class RaylibBackend : IDisposable
     public void ReleaseUnused()
     {
         Textures.ReleaseUnused();
-        NativeHeap.Trim();
+        _ = NativeHeap.Trim();
     }
 
     unsafe bool SaveScreenshot(string path)

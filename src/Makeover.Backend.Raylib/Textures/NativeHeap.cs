@@ -12,13 +12,22 @@ internal static partial class NativeHeap
 {
     static bool _unavailable = !OperatingSystem.IsLinux();
 
-    public static void Trim()
+    /// <summary>Trims the heap; false where the C library has no such call (nothing was done).</summary>
+    public static bool Trim()
     {
-        if (_unavailable) return;
-        try { _ = malloc_trim(0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _unavailable = true; }
+        if (_unavailable) return false;
+        try
+        {
+            _ = malloc_trim(0);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _unavailable = true;
+            return false;
+        }
     }
 
-    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int malloc_trim(nuint pad);
 }
