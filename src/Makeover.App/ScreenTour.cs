@@ -21,7 +21,8 @@ public sealed class ScreenTour
     /// its result, the card page, the letters and the hand spa.
     /// </summary>
     public static readonly IReadOnlyList<string> Screens =
-        ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_dialogue", "plot_dressup", "plot_result_pass", "CommunityPanel", "PersonalLetterPanel", "HandPanel"];
+        ["PlotStartPanel", "PlotSelectPanelNew", "MainPanel", "plot_dialogue", "plot_dressup", "plot_result_pass", "CommunityPanel", "PersonalLetterPanel", "HandPanel",
+            "SpaMianPanel", "HeadSpaPanel", "NailSelectPanel", "PhotoPanel", "CardSetPanel"];
 
     /// <summary>How long each screen stays open (real seconds), long enough for its art to come in.</summary>
     public const float VisitSeconds = 5f;
