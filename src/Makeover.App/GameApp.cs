@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Makeover.Backend.Raylib;
-using Makeover.Backend.Raylib.Audio;
 using Makeover.Backend.Raylib.Window;
 using Makeover.Engine;
 using Makeover.Engine.Core;
